@@ -1,0 +1,59 @@
+using Microsoft.VisualBasic.FileIO;
+
+namespace Starspire.Engine;
+
+/// <summary>Every text, by key and language.</summary>
+public static class Localization
+{
+    const string FallbackLanguage = "English";
+
+    static readonly Dictionary<string, Dictionary<string, string>> texts = [];
+    static string language = FallbackLanguage;
+
+    /// <summary>Goes up whenever a key may read differently, so that bound labels know to look again.</summary>
+    public static int Revision { get; private set; }
+
+    public static string Language
+    {
+        get => language;
+        set
+        {
+            language = value;
+            Revision++;
+        }
+    }
+
+    public static IReadOnlyCollection<string> Keys => texts.Keys;
+
+    public static bool Exists(string key) => texts.ContainsKey(key);
+
+    /// <summary>The text in the current language, else in English, else the key itself.</summary>
+    public static string Get(string key) => Find(key, language) ?? Find(key, FallbackLanguage) ?? key;
+
+    public static string Format(string key, params ReadOnlySpan<object?> values) => string.Format(Get(key), values);
+
+    public static string? Find(string key, string inLanguage) => texts.GetValueOrDefault(key)?.GetValueOrDefault(inLanguage);
+
+    /// <summary>Adds a table: a header of language names, then a row for each key. \n in a cell breaks the line.</summary>
+    public static void Merge(string csv)
+    {
+        using var parser = new TextFieldParser(new StringReader(csv)) { Delimiters = [","], TrimWhiteSpace = false };
+        var header = parser.ReadFields() ?? [];
+        while (parser.ReadFields() is { } cells)
+        {
+            var row = texts[cells[0]] = [];
+            for (var column = 1; column < Math.Min(header.Length, cells.Length); column++)
+            {
+                if (cells[column] != "")
+                    row[header[column]] = cells[column].Replace("\\n", "\n");
+            }
+        }
+        Revision++;
+    }
+
+    public static void Clear()
+    {
+        texts.Clear();
+        Language = FallbackLanguage;
+    }
+}

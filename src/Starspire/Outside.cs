@@ -1,0 +1,9 @@
+namespace Starspire;
+
+/// <summary>Everything beyond the game, handed in by the program before the first scene.</summary>
+public static class Outside
+{
+    public static Settings Settings { get; set; } = null!;
+
+    public static IDevice Device { get; set; } = null!;
+}

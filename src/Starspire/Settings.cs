@@ -1,0 +1,26 @@
+using System.Text.Json;
+
+namespace Starspire;
+
+/// <summary>What an operator sets, from content/settings.json.</summary>
+public sealed record Settings
+{
+    public required float ClientVersion { get; init; }
+
+    public required string PackageId { get; init; }
+
+    public required string PassPhrase { get; init; }
+
+    public static Settings Load()
+    {
+        var text = Content.LoadText("settings") ?? throw new ContentException("content/settings.json is missing.");
+        try
+        {
+            return JsonSerializer.Deserialize<Settings>(text, JsonSerializerOptions.Web) ?? throw new JsonException("It is empty.");
+        }
+        catch (JsonException fault)
+        {
+            throw new ContentException($"content/settings.json: {fault.Message}", fault);
+        }
+    }
+}
