@@ -6,4 +6,8 @@ public static class Outside
     public static Settings Settings { get; set; } = null!;
 
     public static IDevice Device { get; set; } = null!;
+
+    public static IBackend Backend { get; set; } = null!;
+
+    public static IWeb Web { get; set; } = null!;
 }

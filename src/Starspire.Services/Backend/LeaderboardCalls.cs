@@ -1,0 +1,20 @@
+namespace Starspire.Services;
+
+public sealed record UpdatePlayerStatisticsRequest(List<StatisticUpdate> Statistics) : BackendRequest<EmptyResult>;
+
+public sealed record StatisticUpdate(string StatisticName, int Value);
+
+/// <param name="Version">The current one when not given.</param>
+public sealed record GetLeaderboardRequest(string StatisticName, int StartPosition = 0, int MaxResultsCount = 10, int? Version = null)
+    : ReadRequest<GetLeaderboardResult>;
+
+public sealed record GetLeaderboardAroundPlayerRequest(string StatisticName, int MaxResultsCount = 10, int? Version = null)
+    : ReadRequest<GetLeaderboardResult>;
+
+public sealed record GetFriendLeaderboardRequest(string StatisticName, int StartPosition = 0, int MaxResultsCount = 10)
+    : ReadRequest<GetLeaderboardResult>;
+
+public sealed record GetLeaderboardResult(List<PlayerLeaderboardEntry> Leaderboard, int Version);
+
+/// <param name="Position">0 for the first place.</param>
+public sealed record PlayerLeaderboardEntry(string PlayFabId, string DisplayName, int Position, int StatValue);
