@@ -1,8 +1,18 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
 namespace Starspire.Engine;
 
 /// <summary>The shipped files, named by their path under the content folder without the extension.</summary>
 public static class Content
 {
+    static readonly JsonSerializerOptions json = new(JsonSerializerDefaults.Web)
+    {
+        Converters = { new JsonStringEnumConverter() },
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+    };
+
     public static string Root { get; set; } = FindRoot();
 
     /// <summary>The file that holds a resource, trying the extensions in order.</summary>
@@ -22,6 +32,20 @@ public static class Content
 
     public static string? LoadText(string name) =>
         Locate(name, ".csv", ".json", ".txt") is { } file ? File.ReadAllText(file) : null;
+
+    /// <summary>Null when there is no such file.</summary>
+    /// <exception cref="ContentException">The file is not what it should be.</exception>
+    public static T? LoadJson<T>(string name) where T : class
+    {
+        try
+        {
+            return LoadText(name) is { } text ? JsonSerializer.Deserialize<T>(text, json) : null;
+        }
+        catch (JsonException fault)
+        {
+            throw new ContentException($"content/{name}.json: {fault.Message}", fault);
+        }
+    }
 
     /// <summary>The names of the resources directly in a folder, sorted.</summary>
     public static IEnumerable<string> List(string folder)

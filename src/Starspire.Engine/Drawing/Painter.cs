@@ -1,0 +1,149 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Starspire.Engine;
+
+/// <summary>Where a widget lands in this frame.</summary>
+readonly record struct Placement(Widget Widget, Matrix3x2 ToPixels, float Alpha, Box Clip);
+
+/// <summary>The one drawing path: flattens the tree to a list of widgets and puts them on a canvas.</summary>
+sealed class Painter
+{
+    const int TintsKept = 256;
+
+    static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
+    static readonly SKSamplingOptions exact = new(SKFilterMode.Nearest);
+
+    readonly List<Placement> placements = [];
+    readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    readonly SKPaint paint = new();
+    SKCanvas canvas = null!;
+
+    public bool IsStill { get; private set; }
+
+    public void Paint(SKCanvas target, ReadOnlySpan<SceneObject> roots, bool still)
+    {
+        (canvas, IsStill) = (target, still);
+        var window = new Box(Vector2.Zero, new(Stage.PixelWidth, Stage.PixelHeight));
+        var stage = Snapped((Stage.Bounds with { Min = Stage.Bounds.Min - new Vector2(0, Stage.Footer) }).Transformed(Stage.ToPixels));
+        foreach (var root in roots)
+        {
+            Collect(root, root.WorldMatrix * Stage.ToPixels, 1, stage);
+            if (root == Stage.Root && !still)
+                Rasters.LastDrawnFrame = Clock.Frame;
+        }
+
+        var all = CollectionsMarshal.AsSpan(placements);
+        var first = all.Length - 1;
+        while (first >= 0 && !(all[first].Alpha >= 1 && all[first].Clip == stage && all[first].Widget.Hides(stage, all[first].ToPixels)))
+            first--;
+        if (first < 0 || stage != window)
+            canvas.Clear(SKColors.Black);
+        Draw(all[Math.Max(first, 0)..]);
+        placements.Clear();
+        Rasters.EndPass();
+    }
+
+    /// <summary>Draws part of an image into a box of the widget's own space.</summary>
+    public void DrawImage(SKImage image, SKRect source, Box box, in Matrix3x2 toPixels, Color tint, bool additive)
+    {
+        var color = tint.ToSkia();
+        paint.Color = SKColors.White.WithAlpha(color.Alpha);
+        paint.ColorFilter = FilterFor(color.WithAlpha(255));
+        paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+
+        var target = box.Transformed(toPixels);
+        var isUpright = toPixels is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
+        if (isUpright && Math.Abs(target.Size.X - source.Width) < 1 && Math.Abs(target.Size.Y - source.Height) < 1)
+        {
+            var corner = Vector2.Round(target.Centre - new Vector2(source.Width, source.Height) / 2 + new Vector2(0.01f));
+            canvas.DrawImage(image, source, SKRect.Create(corner.X, corner.Y, source.Width, source.Height), exact, paint);
+            return;
+        }
+        canvas.SetMatrix(new SKMatrix(toPixels.M11, -toPixels.M21, toPixels.M31, toPixels.M12, -toPixels.M22, toPixels.M32, 0, 0, 1));
+        canvas.DrawImage(image, source, new SKRect(box.Min.X, -box.Max.Y, box.Max.X, -box.Min.Y), smooth, paint);
+        canvas.ResetMatrix();
+    }
+
+    public void DrawImage(SKImage image, Box box, in Matrix3x2 toPixels, Color tint, bool additive) =>
+        DrawImage(image, SKRect.Create(image.Width, image.Height), box, toPixels, tint, additive);
+
+    public void DrawBox(Box box, in Matrix3x2 toPixels, Color color, bool additive)
+    {
+        paint.Color = color.ToSkia();
+        paint.ColorFilter = null;
+        paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        canvas.DrawRect(box.Transformed(toPixels).ToRect(), paint);
+    }
+
+    static Box Snapped(Box box) => new(Vector2.Round(box.Min), Vector2.Round(box.Max));
+
+    void Draw(ReadOnlySpan<Placement> visible)
+    {
+        Box clip = default;
+        canvas.Save();
+        foreach (ref readonly var placement in visible)
+        {
+            if (placement.Clip != clip)
+            {
+                clip = placement.Clip;
+                canvas.Restore();
+                canvas.Save();
+                canvas.ClipRect(clip.ToRect());
+            }
+            try
+            {
+                placement.Widget.Draw(this, placement);
+            }
+            catch (Exception fault)
+            {
+                Faults.Report(fault);
+            }
+        }
+        canvas.Restore();
+    }
+
+    void Collect(SceneObject node, in Matrix3x2 toPixels, float alpha, Box clip)
+    {
+        alpha *= node.Alpha;
+        if (!node.IsActive || alpha <= 0 || !(Math.Abs(toPixels.GetDeterminant()) > 1e-6f))
+            return;
+        CollectCompanions(node, inFront: false, clip);
+        if (node.Widget is { Enabled: true, Color.A: > 0 } widget && widget.IsSeenIn(clip, toPixels))
+            placements.Add(new(widget, toPixels, alpha, clip));
+
+        var (inner, innerClip) = (toPixels, clip);
+        if (node.Panel is { } panel)
+            (inner, innerClip) = (panel.Shift(toPixels), clip.Intersect(Snapped(panel.Box.Transformed(toPixels))));
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i] is { IsActive: true, DrawnBeside: null or { IsActive: false } } child)
+                Collect(child, child.LocalMatrix * inner, alpha, innerClip);
+        }
+        CollectCompanions(node, inFront: true, clip);
+    }
+
+    void CollectCompanions(SceneObject node, bool inFront, Box clip)
+    {
+        foreach (var companion in CollectionsMarshal.AsSpan(node.Companions))
+        {
+            if (companion.InFront == inFront && companion.Object.IsActive)
+                Collect(companion.Object, companion.Object.WorldMatrix * Stage.ToPixels, 1, clip);
+        }
+    }
+
+    SKColorFilter? FilterFor(SKColor tint)
+    {
+        if (tint == SKColors.White)
+            return null;
+        if (tints.TryGetValue(tint, out var filter))
+            return filter;
+        if (tints.Count == TintsKept)
+        {
+            foreach (var old in tints.Values)
+                old.Dispose();
+            tints.Clear();
+        }
+        return tints[tint] = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+    }
+}

@@ -1,0 +1,72 @@
+using SkiaSharp;
+
+namespace Starspire.Engine;
+
+/// <summary>How a picture meets a box of another shape. A picture with borders always stretches.</summary>
+public enum Fit { Inside, Cover, Stretch }
+
+/// <summary>A picture: a shipped one, a download or a screenshot.</summary>
+public sealed class Sprite : Widget
+{
+    const float MaxRasterSide = 8192;
+
+    Sharpness sharpness;
+
+    public Picture? Picture { get; set; }
+
+    public Fit Fit { get; set; }
+
+    public bool Mirrored { get; set; }
+
+    public bool Grey { get; set; }
+
+    /// <summary>The share of the width that is drawn, from the left. A bordered picture keeps its right end.</summary>
+    public float FillAmount { get; set; } = 1;
+
+    private protected override bool IsSolid => Picture?.IsOpaque == true && Fit != Fit.Inside && FillAmount >= 1;
+
+    public void Show(string resource) => Picture = Picture.Load(resource);
+
+    public void UseNativeSize() => Size = Picture?.Size ?? Size;
+
+    internal override void Draw(Painter painter, in Placement at)
+    {
+        if (Picture == null || !(FillAmount > 0) || Size.X <= 0 || Size.Y <= 0)
+            return;
+        var isSliced = Picture.Borders != Vector4.Zero;
+        var box = isSliced ? Box : FittedBox(Picture.Size);
+        var density = Math.Min(sharpness.Choose(at.ToPixels, painter.IsStill), MaxRasterSide / Math.Max(box.Size.X, box.Size.Y));
+        var pixels = Vector2.Max(Vector2.One, Vector2.Round(box.Size * density));
+
+        // A flip by scale is baked in too, so that it stays a plain copy of pixels.
+        var (toPixels, mirrored) = (at.ToPixels, Mirrored);
+        if (toPixels.M11 < 0)
+            (toPixels, mirrored) = (Matrix3x2.CreateScale(-1, 1, box.Centre) * toPixels, !mirrored);
+        var image = Rasters.Get(new(Picture, (int)pixels.X, (int)pixels.Y, isSliced ? density : 0, mirrored, Grey));
+
+        var filled = MathF.Ceiling(pixels.X * Math.Min(FillAmount, 1));
+        var cap = filled < pixels.X ? MathF.Floor(Math.Min(Picture.Borders.Z * density, filled / 2)) : 0;
+        DrawColumns(painter, image, 0, filled - cap, 0, box, toPixels, ColorAt(at));
+        if (cap > 0)
+            DrawColumns(painter, image, pixels.X - cap, cap, filled - cap, box, toPixels, ColorAt(at));
+    }
+
+    Box FittedBox(Vector2 natural)
+    {
+        var ratio = Size / natural;
+        var size = Fit switch
+        {
+            Fit.Inside => natural * Math.Min(ratio.X, ratio.Y),
+            Fit.Cover => natural * Math.Max(ratio.X, ratio.Y),
+            _ => Size,
+        };
+        return Box.Around(-Pivot.Direction() * size / 2, size);
+    }
+
+    void DrawColumns(Painter painter, SKImage image, float from, float count, float to, Box box, in Matrix3x2 toPixels, Color color)
+    {
+        var unit = box.Size.X / image.Width;
+        var part = new Box(box.Min with { X = box.Min.X + to * unit }, box.Max with { X = box.Min.X + (to + count) * unit });
+        painter.DrawImage(image, SKRect.Create(from, 0, count, image.Height), part, toPixels, color, Additive);
+    }
+}

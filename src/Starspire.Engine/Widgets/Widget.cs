@@ -1,0 +1,55 @@
+namespace Starspire.Engine;
+
+/// <summary>Something drawn, in a box. An object carries at most one.</summary>
+public abstract class Widget : Behaviour
+{
+    public Vector2 Size { get; set; }
+
+    /// <summary>The point of the box that lies at the object's position.</summary>
+    public Side Pivot { get; set; } = Side.Centre;
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Adds its light to what is behind it.</summary>
+    public bool Additive { get; set; }
+
+    public float Width
+    {
+        get => Size.X;
+        set => Size = Size with { X = value };
+    }
+
+    public float Height
+    {
+        get => Size.Y;
+        set => Size = Size with { Y = value };
+    }
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color with { A = value };
+    }
+
+    public Box Box => Box.Around(-Pivot.Direction() * Size / 2, Size);
+
+    internal abstract void Draw(Painter painter, in Placement at);
+
+    internal virtual bool IsSeenIn(Box clip, in Matrix3x2 toPixels) => Box.Transformed(toPixels).Overlaps(clip);
+
+    /// <summary>Whether nothing behind it in that area can show through, and so need not be drawn.</summary>
+    internal bool Hides(Box area, in Matrix3x2 toPixels) =>
+        IsSolid && Color.A >= 1 && !Additive && toPixels.M12 == 0 && Box.Transformed(toPixels).Grown(0.5f).Contains(area);
+
+    private protected virtual bool IsSolid => false;
+
+    private protected Color ColorAt(in Placement at) => Color with { A = Color.A * at.Alpha };
+}
+
+/// <summary>A box of one colour: a shade, a flash or a caret.</summary>
+public sealed class Fill : Widget
+{
+    private protected override bool IsSolid => true;
+
+    internal override void Draw(Painter painter, in Placement at) => painter.DrawBox(Box, at.ToPixels, ColorAt(at), Additive);
+}
