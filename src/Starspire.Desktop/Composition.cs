@@ -1,0 +1,43 @@
+namespace Starspire.Desktop;
+
+/// <summary>The one place where the game is given its folder and its services, for the window and the driver alike.</summary>
+public sealed class Composition : IDisposable
+{
+    readonly Stack<IDisposable> owned = [];
+
+    /// <summary>Call it on a stage that has just been started: the services take their time from its calendar.</summary>
+    /// <param name="makeDevice">Handed the identity that is kept in the player's folder.</param>
+    /// <param name="seed">For the services' random draws; null for a run that need not be repeatable.</param>
+    public Composition(GameOptions options, Func<string, IDevice> makeDevice, int? seed = null)
+    {
+        try
+        {
+            var folder = options.DataFolder;
+            Outside.Settings = Settings.Load();
+            Preferences.Use(Own(new PreferenceFile(folder)));
+            Outside.Device = makeDevice(DeviceIdentity.In(folder));
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Brings up the first scene.</summary>
+    public void Launch()
+    {
+    }
+
+    public void Dispose()
+    {
+        while (owned.TryPop(out var service))
+            service.Dispose();
+    }
+
+    T Own<T>(T service) where T : IDisposable
+    {
+        owned.Push(service);
+        return service;
+    }
+}
