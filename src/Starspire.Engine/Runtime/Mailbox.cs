@@ -30,15 +30,15 @@ public static class Mailbox
                 failed(work.Exception?.InnerException ?? new TaskCanceledException(work));
         });
 
-    /// <summary>Blocks until all work has ended, for hosts whose frames run faster than real time.</summary>
-    public static void Settle(TimeSpan limit)
+    /// <summary>Blocks until all work has ended, for hosts whose frames run faster than real time. False if the limit came first.</summary>
+    public static bool Settle(TimeSpan limit)
     {
         if (IsEmpty)
-            return;
+            return true;
         Task all;
         lock (waiting)
             all = Task.WhenAll(waiting.Select(letter => letter.Work));
-        Task.WaitAny([all], limit);
+        return Task.WaitAny([all], limit) == 0;
     }
 
     /// <summary>Runs the handlers of all work that has ended, in the order it was asked for.</summary>

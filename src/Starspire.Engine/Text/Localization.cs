@@ -8,6 +8,7 @@ public static class Localization
     const string FallbackLanguage = "English";
 
     static readonly Dictionary<string, Dictionary<string, string>> texts = [];
+    static readonly HashSet<string> missing = [];
     static string language = FallbackLanguage;
 
     /// <summary>Goes up whenever a key may read differently, so that bound labels know to look again.</summary>
@@ -25,10 +26,13 @@ public static class Localization
 
     public static IReadOnlyCollection<string> Keys => texts.Keys;
 
+    /// <summary>The keys that were asked for and have no text.</summary>
+    public static IReadOnlySet<string> Missing => missing;
+
     public static bool Exists(string key) => texts.ContainsKey(key);
 
     /// <summary>The text in the current language, else in English, else the key itself.</summary>
-    public static string Get(string key) => Find(key, language) ?? Find(key, FallbackLanguage) ?? key;
+    public static string Get(string key) => Find(key, language) ?? Find(key, FallbackLanguage) ?? NoteMissing(key);
 
     public static string Format(string key, params ReadOnlySpan<object?> values) => string.Format(Get(key), values);
 
@@ -54,6 +58,13 @@ public static class Localization
     public static void Clear()
     {
         texts.Clear();
+        missing.Clear();
         Language = FallbackLanguage;
+    }
+
+    static string NoteMissing(string key)
+    {
+        missing.Add(key);
+        return key;
     }
 }

@@ -1,0 +1,163 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Starspire.Drive;
+
+/// <summary>The whole game on a virtual clock, run one frame at a time.</summary>
+public sealed class DrivenGame : IDisposable
+{
+    public const float FrameSeconds = 1 / 60f;
+
+    const string SaveKey = "REAL_SAVE";
+    const string LocaleKey = "Locale";
+
+    static readonly TimeSpan frameTime = TimeSpan.FromSeconds(FrameSeconds);
+    static readonly TimeSpan answerLimit = TimeSpan.FromSeconds(10);
+
+    readonly DriveOptions options;
+    readonly DirectoryInfo? temporaryFolder;
+    readonly ConcurrentQueue<Exception> faults = [];
+    readonly GameWindow? window;
+    Composition? composition;
+    bool isAnswerOverdue;
+
+    /// <param name="prepare">Runs once the services are there, before the first scene.</param>
+    public DrivenGame(DriveOptions options, Action? prepare = null)
+    {
+        temporaryFolder = options.Game.Data == null ? Directory.CreateTempSubdirectory("starspire-drive-") : null;
+        this.options = options with { Game = options.Game with { Data = options.Game.Data ?? temporaryFolder!.FullName } };
+        Device.Platform = options.Game.Platform ?? DevicePlatform.LinuxPlayer;
+        try
+        {
+            window = options.InWindow ? new GameWindow(options.Game.Size) : null;
+            Start(options.Now ?? DateTimeOffset.UtcNow, () =>
+            {
+                if (options.Save != null)
+                    Preferences.SetString(SaveKey, options.Save);
+                if (options.Locale != null)
+                    Preferences.SetString(LocaleKey, options.Locale);
+                prepare?.Invoke();
+            });
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public SimulatedDevice Device { get; } = new();
+
+    public FakeTimeProvider Calendar { get; private set; } = new();
+
+    /// <summary>Virtual seconds since the first start.</summary>
+    public double Seconds { get; private set; }
+
+    public bool HasQuit => composition == null;
+
+    public bool IsMinimized
+    {
+        get;
+        set
+        {
+            if (field != value && !HasQuit)
+                Stage.Pause(value);
+            field = value;
+        }
+    }
+
+    /// <summary>The save as it stands in the preferences; null when there is none, or it is not an object.</summary>
+    public static JsonObject? StoredSave
+    {
+        get
+        {
+            try
+            {
+                return JsonNode.Parse(Preferences.GetString(SaveKey, "null")) as JsonObject;
+            }
+            catch (JsonException)
+            {
+                return null;
+            }
+        }
+    }
+
+    /// <exception cref="DriveException">The game threw.</exception>
+    public void Step()
+    {
+        var seconds = window?.BeginFrame() ?? FrameSeconds;
+        Seconds += seconds;
+        if (HasQuit)
+            return;
+
+        if (window == null)
+            AwaitAnswers();
+        Calendar.Advance(TimeSpan.FromSeconds(seconds));
+        Stage.Step(seconds);
+        window?.Draw();
+        if (Stage.QuitRequested)
+            Quit();
+        ThrowFaults();
+    }
+
+    /// <summary>Ends the game as closing its window does.</summary>
+    public void Quit()
+    {
+        if (HasQuit)
+            return;
+        Stage.Quit();
+        Mailbox.Settle(answerLimit);
+        Close();
+        ThrowFaults();
+    }
+
+    /// <summary>Quits, and starts cold on the same folder.</summary>
+    public void Restart(DateTimeOffset? time = null)
+    {
+        Quit();
+        IsMinimized = false;
+        Start(time ?? Calendar.GetUtcNow(), prepare: null);
+    }
+
+    public void Dispose()
+    {
+        Close();
+        window?.Dispose();
+        temporaryFolder?.Delete(recursive: true);
+    }
+
+    void Start(DateTimeOffset time, Action? prepare)
+    {
+        Calendar = new(time);
+        ColdStart.Run(Calendar, options.Seed, window?.PixelSize ?? options.Game.Size);
+        Faults.Handler = faults.Enqueue;
+        window?.StartSound();
+        composition = new(options.Game, identity =>
+        {
+            Device.Identity = identity;
+            return Device;
+        }, options.Seed);
+        prepare?.Invoke();
+        composition.Launch();
+    }
+
+    // Work in this process ends before the next frame, which makes a run repeatable. While a server's answer is out,
+    // or one that seems never to come, frames take their real time.
+    void AwaitAnswers() => isAnswerOverdue = !Mailbox.Settle(options.Game.Backend != null || isAnswerOverdue ? frameTime : answerLimit);
+
+    void Close()
+    {
+        composition?.Dispose();
+        composition = null;
+    }
+
+    void ThrowFaults()
+    {
+        if (!faults.TryDequeue(out var first))
+            return;
+        faults.Clear();
+        throw new DriveException($"the game threw {first}");
+    }
+}
