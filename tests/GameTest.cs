@@ -16,20 +16,21 @@ public abstract class GameTest : IDisposable
     protected static readonly DateTimeOffset Noon = new(2026, 6, 10, 12, 0, 0, TimeSpan.Zero);
 
     readonly Queue<Exception> faults = [];
+    readonly SimulatedDevice device = new();
     DirectoryInfo? folder;
 
     protected GameTest()
     {
-        ColdStart.Run(Calendar, seed: 1, WindowSize.Default);
+        ColdStart.Run(new FakeTimeProvider(Noon), seed: 1, WindowSize.Default);
         Faults.Handler = faults.Enqueue;
         Outside.Settings = Settings.Load();
-        Outside.Device = Device;
+        Outside.Device = device;
     }
 
     /// <summary>It moves with the frames, and can be put forward.</summary>
-    protected FakeTimeProvider Calendar { get; } = new(Noon);
+    protected static FakeTimeProvider Calendar => (FakeTimeProvider)Clock.Calendar;
 
-    protected virtual SimulatedDevice Device { get; } = new();
+    protected virtual SimulatedDevice Device => device;
 
     /// <summary>An empty folder that lasts as long as the test.</summary>
     protected string Folder => (folder ??= Directory.CreateTempSubdirectory("starspire-test-")).FullName;

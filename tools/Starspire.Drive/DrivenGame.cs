@@ -23,29 +23,12 @@ public sealed class DrivenGame : IDisposable
     Composition? composition;
     bool isAnswerOverdue;
 
-    /// <param name="prepare">Runs once the services are there, before the first scene.</param>
-    public DrivenGame(DriveOptions options, Action? prepare = null)
+    public DrivenGame(DriveOptions options)
     {
+        window = options.InWindow ? new GameWindow(options.Game.Size) : null;
         temporaryFolder = options.Game.Data == null ? Directory.CreateTempSubdirectory("starspire-drive-") : null;
         this.options = options with { Game = options.Game with { Data = options.Game.Data ?? temporaryFolder!.FullName } };
         Device.Platform = options.Game.Platform ?? DevicePlatform.LinuxPlayer;
-        try
-        {
-            window = options.InWindow ? new GameWindow(options.Game.Size) : null;
-            Start(options.Now ?? DateTimeOffset.UtcNow, () =>
-            {
-                if (options.Save != null)
-                    Preferences.SetString(SaveKey, options.Save);
-                if (options.Locale != null)
-                    Preferences.SetString(LocaleKey, options.Locale);
-                prepare?.Invoke();
-            });
-        }
-        catch
-        {
-            Dispose();
-            throw;
-        }
     }
 
     public SimulatedDevice Device { get; } = new();
@@ -84,6 +67,16 @@ public sealed class DrivenGame : IDisposable
         }
     }
 
+    /// <param name="prepare">Runs once the services are there, before the first scene.</param>
+    public void Start(Action? prepare = null) => StartCold(options.Now ?? DateTimeOffset.UtcNow, () =>
+    {
+        if (options.Save != null)
+            Preferences.SetString(SaveKey, options.Save);
+        if (options.Locale != null)
+            Preferences.SetString(LocaleKey, options.Locale);
+        prepare?.Invoke();
+    });
+
     /// <exception cref="DriveException">The game threw.</exception>
     public void Step()
     {
@@ -118,17 +111,18 @@ public sealed class DrivenGame : IDisposable
     {
         Quit();
         IsMinimized = false;
-        Start(time ?? Calendar.GetUtcNow(), prepare: null);
+        StartCold(time ?? Calendar.GetUtcNow(), prepare: null);
     }
 
     public void Dispose()
     {
         Close();
         window?.Dispose();
-        temporaryFolder?.Delete(recursive: true);
+        if (Directory.Exists(temporaryFolder?.FullName))
+            temporaryFolder.Delete(recursive: true);
     }
 
-    void Start(DateTimeOffset time, Action? prepare)
+    void StartCold(DateTimeOffset time, Action? prepare)
     {
         Calendar = new(time);
         ColdStart.Run(Calendar, options.Seed, window?.PixelSize ?? options.Game.Size);
@@ -158,6 +152,6 @@ public sealed class DrivenGame : IDisposable
         if (!faults.TryDequeue(out var first))
             return;
         faults.Clear();
-        throw new DriveException($"the game threw {first}");
+        throw new DriveException(first is ContentException ? first.Message : $"the game threw {first}");
     }
 }

@@ -14,6 +14,7 @@ static class Program
         try
         {
             using var game = new DrivenGame(options);
+            game.Start();
             new ScriptPlayer(game, output).Play(script);
             game.Quit();
             return 0;

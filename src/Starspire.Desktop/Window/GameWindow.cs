@@ -85,7 +85,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     static void StartVideo()
     {
-        SDL_SetAppMetadata(Title, (byte*)null, "starspire");
+        SDL_SetHint(SDL_HINT_APP_NAME, Title);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
