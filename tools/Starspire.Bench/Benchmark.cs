@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using System.Globalization;
+using SkiaSharp;
+
+namespace Starspire.Bench;
+
+/// <summary>A group of figures, run on a cold stage. The class FrameBenchmark is the group "frame".</summary>
+abstract class Benchmark
+{
+    static readonly TimeSpan warmUp = TimeSpan.FromSeconds(1.5);
+
+    public abstract void Run();
+
+    protected static void Report(string name, double value) => Console.WriteLine($"{name}: {value.ToString("0.####", CultureInfo.InvariantCulture)}");
+
+    /// <summary>
+    /// The median milliseconds of each action, once warm. They take turns, so that a busy machine slows them all alike.
+    /// </summary>
+    protected static double[] Medians(int rounds, params Action[] actions)
+    {
+        for (var start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < warmUp;)
+            Array.ForEach(actions, action => action());
+        var times = Enumerable.Range(0, rounds).Select(_ => Array.ConvertAll(actions, Milliseconds)).ToList();
+        return [.. actions.Select((_, column) => Median(times.Select(round => round[column])))];
+    }
+
+    protected static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
+    }
+
+    protected static double Milliseconds(Action action)
+    {
+        var start = Stopwatch.GetTimestamp();
+        action();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>The bytes that one call allocates on this thread, on average.</summary>
+    protected static double BytesAllocated(int calls, Action action)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < calls; i++)
+            action();
+        return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / calls;
+    }
+
+    /// <summary>Pixels like the window's.</summary>
+    protected static SKSurface NewScreen() => SKSurface.Create(new SKImageInfo(Stage.PixelWidth, Stage.PixelHeight));
+
+    protected static void StepAndDraw(SKCanvas canvas)
+    {
+        Stage.Step(DrivenGame.FrameSeconds);
+        Stage.Draw(canvas);
+    }
+}
