@@ -92,6 +92,7 @@ public sealed class ScriptPlayer(DrivenGame game, TextWriter output)
         ("shot", [var file]) => () => Write(file, Screenshot.Png()),
         ("audit", []) => () => Check(string.Join('\n', Audit.Findings()) is { Length: > 0 } findings ? findings : null),
         ("picture", [var name, var file]) => () => Write(file, Picture.Find(name) is { IsBroken: false } picture ? picture.ToPng() : throw new DriveException("there is no such picture")),
+        ("sound", [var name, var file]) => () => Write(file, Synthesizer.Wav(name) ?? throw new DriveException("there is no such sound")),
         _ => throw new DriveException("there is no such command, or it takes other arguments"),
     };
 

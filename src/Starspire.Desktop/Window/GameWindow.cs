@@ -57,10 +57,10 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Waits until a frame is due and hands on what has happened. Returns the seconds since the last frame.</summary>
     public float BeginFrame()
     {
+        input.FollowFocus();
         var seconds = pacer.Wait(isMinimized ? MinimizedFrameRate : Clock.TargetFrameRate);
         for (SDL_Event happening; SDL_PollEvent(&happening);)
             Handle(happening);
-        input.FollowFocus();
         Stage.Resize(PixelSize.Width, PixelSize.Height);
         FollowScreenWish();
         ShowIconWhenReady();

@@ -108,17 +108,20 @@ public sealed class ClipPlayer : Behaviour
         Pose();
         if (hasEnded && !clip.Loop)
             Stop();
-        foreach (var clipEvent in clip.Events)
-        {
-            if ((clipEvent.Time >= from && clipEvent.Time < to) || (hasEnded && clipEvent.Time < Time))
-                Announce(clipEvent);
-        }
+        Announce(clip, from, to);
+        if (hasEnded && clip.Loop)
+            Announce(clip, 0, to % clip.Length);
     }
 
-    void Announce(ClipEvent clipEvent)
+    void Announce(Clip clip, float from, float to)
     {
-        foreach (var listener in Object.Behaviours.OfType<IClipListener>().ToList())
-            listener.OnClipEvent(clipEvent.Name, clipEvent.Value);
+        foreach (var clipEvent in clip.Events)
+        {
+            if (clipEvent.Time < from || clipEvent.Time >= to)
+                continue;
+            foreach (var listener in Object.Behaviours.OfType<IClipListener>().ToList())
+                listener.OnClipEvent(clipEvent.Name, clipEvent.Value);
+        }
     }
 
     void Pose()

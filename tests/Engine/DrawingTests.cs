@@ -1,0 +1,52 @@
+using SkiaSharp;
+
+namespace Starspire.Tests;
+
+public class DrawingTests : GameTest
+{
+    readonly string shipped = Content.Root;
+
+    public DrawingTests() => Content.Root = Folder;
+
+    public override void Dispose()
+    {
+        Content.Root = shipped;
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("cut.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9"><rect""")]
+    [InlineData("sizeless.svg", "<svg/>")]
+    [InlineData("text.png", "not a picture")]
+    public void AnUnreadablePictureIsShownAsAMarker(string file, string contents)
+    {
+        File.WriteAllText(Path.Combine(Folder, file), contents);
+        var sprite = Show(new Sprite { Size = new(64), Picture = Picture.Load(Path.GetFileNameWithoutExtension(file)) });
+
+        Assert.Equal([SKColors.Magenta], ColorsAt(0));
+        Assert.True(sprite.Picture!.IsBroken);
+    }
+
+    [Fact]
+    public void SpritesAreMirroredTintedAddedAndClipped()
+    {
+        File.WriteAllText(Path.Combine(Folder, "flag.svg"),
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 2"><rect width="1" height="2" fill="#ff0"/><rect x="1" width="1" height="2" fill="#0ff"/></svg>""");
+        var flag = new Sprite { Size = new(200), Picture = Picture.Load("flag") };
+        Show(new Fill { Size = Stage.Size, Color = Color.Hex(0x0000ff) });
+        Show(new ClipPanel { Size = new(150) }.Add(flag));
+        Assert.Equal([SKColors.Yellow, SKColors.Cyan, SKColors.Blue], ColorsAt(-50, 50, 90));
+
+        flag.Mirrored = true;
+        Assert.Equal([SKColors.Cyan, SKColors.Yellow], ColorsAt(-50, 50));
+
+        (flag.Color, flag.Additive) = (Color.Red, true);
+        Assert.Equal([SKColors.Blue, SKColors.Magenta], ColorsAt(-50, 50));
+    }
+
+    static SKColor[] ColorsAt(params int[] xs)
+    {
+        using var shot = SKBitmap.Decode(Screenshot.Png());
+        return Array.ConvertAll(xs, x => shot.GetPixel(shot.Width / 2 + x, shot.Height / 2));
+    }
+}

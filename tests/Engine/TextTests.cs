@@ -1,0 +1,60 @@
+namespace Starspire.Tests;
+
+public class TextTests : GameTest
+{
+    [Theory]
+    [InlineData("[ff0000]a[-]b", "ab")]
+    [InlineData("[s]9[/s] 5", "9 5")]
+    [InlineData("[SS] [12345] [gggggg] [", "[SS] [12345] [gggggg] [")]
+    [InlineData("[[00ff00]x[-]][-]", "[x]")]
+    public void OnlyRealTagsAreTakenOut(string text, string plain)
+    {
+        Assert.Equal(plain, Markup.Strip(text));
+        Assert.Equal(text, Markup.Strip(Markup.Escape(text)));
+    }
+
+    [Fact]
+    public void ColoursNest()
+    {
+        var letters = Markup.Parse("a[ff0000]b[000000][s]c[/s][-]d[-]e", useMarkup: true);
+        Assert.Equal([null, Color.Red, Color.Black, Color.Red, null], letters.Select(letter => letter.Color));
+        Assert.Equal('c', Assert.Single(letters, letter => letter.Struck).Rune.Value);
+    }
+
+    [Theory]
+    [InlineData("one two three four", 110, 2)]
+    [InlineData("one\n\ntwo", 110, 3)]
+    [InlineData("勇者们登上高塔去战斗", 90, 3)]
+    [InlineData("ゆうしゃ。とうへの", 90, 3)]
+    [InlineData("★▲▼▶※ 영웅 Герой", 400, 1)]
+    public void TextWrapsInsideItsBox(string text, float width, int lines)
+    {
+        var label = new Label { Text = text, Size = new(width, 200), FontSize = 20, Wrap = true };
+        Assert.Equal((lines, false, false), (label.LineCount, label.Overflows, label.LacksGlyph));
+    }
+
+    [Fact]
+    public void TextShrinksBeforeItOverflows()
+    {
+        var label = new Label { Text = "The tower of stars", Size = new(1000, 60), FontSize = 40, MinFontSize = 20 };
+        var natural = label.TextSize;
+
+        label.Width = natural.X * 0.7f;
+        Assert.False(label.Overflows);
+        Assert.InRange(label.TextSize.Y, natural.Y * 0.6f, natural.Y * 0.7f);
+
+        label.Width = natural.X * 0.3f;
+        Assert.True(label.Overflows);
+    }
+
+    [Fact]
+    public void ABoundLabelFollowsTheLanguageAndFallsBackToEnglish()
+    {
+        Localization.Merge("KEY,English,German,French\nHello,Hello,Hallo,");
+        var label = new Label { Key = "Hello" };
+        Localization.Language = "German";
+        Assert.Equal("Hallo", label.Text);
+        Localization.Language = "French";
+        Assert.Equal("Hello", label.Text);
+    }
+}
