@@ -1,0 +1,96 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Starspire;
+
+/// <summary>The save document, as it stands in the preferences and in the cloud.</summary>
+public sealed class SaveData : PlayerRecord
+{
+    static readonly JsonSerializerOptions Format = new()
+    {
+        IncludeFields = true,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    /// <summary>The document in a text, or null when the text is empty or unreadable.</summary>
+    public static SaveData? TryParse(string? text)
+    {
+        try
+        {
+            var document = JsonSerializer.Deserialize<SaveData>(text ?? "", Format);
+            document?.DropNulls();
+            return document;
+        }
+        catch (Exception fault) when (fault is JsonException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    public static void InitSlot(List<int> slots, int count)
+    {
+        while (slots.Count < count)
+            slots.Add(EmptySlot);
+    }
+
+    public static void CopyTeam(List<Unit> source, List<Unit> target) => Refill(target, source.Select(unit => unit.Clone()));
+
+    public static void CopyEquip(List<Equip> source, List<Equip> target) => Refill(target, source.Select(item => item.Clone()));
+
+    public static void CopyJewel(List<Jewel> source, List<Jewel> target) => Refill(target, source.Select(jewel => jewel.Clone()));
+
+    public string ToJson() => JsonSerializer.Serialize(this, Format);
+
+    public void CopyFrom(UserData state) => Copy(state, this);
+
+    public void CopyTo(UserData state) => Copy(this, state);
+
+    static void Copy(PlayerRecord source, PlayerRecord target)
+    {
+        foreach (var field in Fields.Where(field => !field.FieldType.IsAssignableTo(typeof(IList))))
+            field.SetValue(target, field.GetValue(source));
+
+        Refill(target.use_coupon, source.use_coupon);
+        Refill(target.cpi_list, source.cpi_list);
+        Refill(target.purchase_list, source.purchase_list);
+        Refill(target.mission_list, source.mission_list);
+
+        CopySlots(source.team_tower, target.team_tower, TowerSlots);
+        CopySlots(source.team_raid, target.team_raid, RaidSlots);
+        CopySlots(source.team_pvp, target.team_pvp, PVPSlots);
+        CopySlots(source.equip_list, target.equip_list, EquipSlots);
+        CopySlots(source.jewel_list, target.jewel_list, JewelSlots);
+
+        Refill(target.card_list, source.card_list.Distinct());
+        target.is_card_100 &= target.card_list.Count >= CardsForSecondTower;
+
+        CopyTeam(source.unit_inventory, target.unit_inventory);
+        CopyEquip(source.equip_inventory, target.equip_inventory);
+        CopyJewel(source.jewel_inventory, target.jewel_inventory);
+    }
+
+    static void CopySlots(List<int> source, List<int> target, int count)
+    {
+        Refill(target, source);
+        InitSlot(target, count);
+    }
+
+    static void Refill<T>(List<T> target, IEnumerable<T> entries)
+    {
+        target.Clear();
+        target.AddRange(entries);
+    }
+
+    // A null text or list reads as an empty one, and a null entry as no entry.
+    void DropNulls()
+    {
+        var blank = new SaveData();
+        foreach (var field in Fields)
+        {
+            var value = field.GetValue(this) ?? field.GetValue(blank);
+            while (value is IList list && list.Contains(null))
+                list.Remove(null);
+            field.SetValue(this, value);
+        }
+    }
+}

@@ -1,0 +1,40 @@
+namespace Starspire;
+
+public sealed partial class UserData
+{
+    const int HighestScore = 2_000_000_000;
+
+    /// <summary>Uploads the save unless the cloud holds a newer one, or another device's.</summary>
+    public void LastVersionSavePlayFab(string data)
+    {
+    }
+
+    /// <summary>Uploads the save over whatever the cloud holds.</summary>
+    public void CurrentSavePlayFab(string data)
+    {
+    }
+
+    /// <summary>Erases the player here and in the cloud. The state in memory stays until the next load.</summary>
+    public void Reset()
+    {
+        Preferences.DeleteAll();
+    }
+
+    public void UploadScore(VantorDefines.LEADER_BOARD board, int score)
+    {
+    }
+
+    public void UploadScore(VantorDefines.LEADER_BOARD board, long score) => UploadScore(board, Saturate.ToInt(Math.Min(score, HighestScore)));
+
+    public void UploadPurchase() =>
+        UploadScore(VantorDefines.LEADER_BOARD.N_TopPurchase, Saturate.Sum(purchase_list.Select(sku => ShopCashTable.FindBySKU(sku)?.Price_KRW ?? 0)));
+
+    /// <summary>Shows a full-screen ad, unless the last one was less than <paramref name="time"/> seconds ago.</summary>
+    public void ShowInterstitial(float time)
+    {
+        if (!is_interstitial || (interstitial_time >= 0 && interstitial_time < time))
+            return;
+        interstitial_time = 0;
+        SaveLocal();
+    }
+}

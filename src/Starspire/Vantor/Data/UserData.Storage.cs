@@ -1,0 +1,82 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Starspire;
+
+public sealed partial class UserData
+{
+    /// <summary>The save reason that keeps a save out of the cloud.</summary>
+    public const string LocalOnly = "empty";
+
+    public static string LastGoodKey => VantorDefines.SaveKey + "_LAST_GOOD";
+
+    static string Now => Clock.LocalNow.ToString("MM/dd/yyyy H:mm:ss", CultureInfo.InvariantCulture);
+
+    public string GetSaveData() => Preferences.GetString(VantorDefines.SaveKey);
+
+    public void Load()
+    {
+        var text = GetSaveData();
+        var document = text == "" ? null : SaveData.TryParse(text) ?? Recover(text);
+        ResetData();
+        document?.CopyTo(this);
+        if (join_date == "")
+            join_date = Now;
+        CheckTime();
+        if (document == null)
+            Save("Load");
+    }
+
+    public void SaveLocal() => Save(LocalOnly);
+
+    /// <param name="is_last_save">False overwrites the cloud copy without asking whose or how new it is.</param>
+    public void Save(string save_point, bool is_last_save = true)
+    {
+        if (this != instance)
+            return;
+        save_version = Saturate.Add(save_version, 1);
+        locale = Outside.Device.Language;
+        device = Outside.Device.Platform.ToString();
+        // Anyone can read the cloud copy, and the identity itself logs the player in.
+        account = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Outside.Device.Identity)));
+        ver = Saturate.ToInt(Outside.Settings.ClientVersion);
+        last_save = Now;
+
+        var document = new SaveData();
+        document.CopyFrom(this);
+        Write(document.ToJson(), save_point, is_last_save);
+    }
+
+    /// <summary>Stores a finished document as it stands. An empty or unreadable text changes nothing.</summary>
+    public void Save(string? data, string save_point, bool is_last_save)
+    {
+        if (SaveData.TryParse(data) != null)
+            Write(data!, save_point, is_last_save);
+    }
+
+    void Write(string data, string save_point, bool is_last_save)
+    {
+        Preferences.SetString(VantorDefines.SaveKey, data);
+        Preferences.SetString(LastGoodKey, data);
+        Preferences.Save();
+        if (save_point == LocalOnly || !Outside.Device.IsNetworkReachable)
+            return;
+        if (is_last_save)
+            LastVersionSavePlayFab(data);
+        else
+            CurrentSavePlayFab(data);
+    }
+
+    /// <summary>Keeps an unreadable save aside, and puts the last good one in its place if there is one.</summary>
+    static SaveData? Recover(string damaged)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{VantorDefines.SaveKey}_DAMAGED_{n}").First(name => !Preferences.Has(name));
+        Preferences.SetString(aside, damaged);
+        var lastGood = Preferences.GetString(LastGoodKey);
+        var document = SaveData.TryParse(lastGood);
+        Preferences.SetString(VantorDefines.SaveKey, document == null ? "" : lastGood);
+        Preferences.Save();
+        return document;
+    }
+}

@@ -1,0 +1,75 @@
+using System.Globalization;
+
+namespace Starspire;
+
+/// <summary>The game speed, and the formats of times, prices and coloured text.</summary>
+public static partial class Defines
+{
+    /// <summary>Minutes and seconds; hours, minutes and seconds; days, hours and minutes.</summary>
+    public static readonly string[] TimeFormat = ["{0:D2}:{1:D2}", "{0:D2}:{1:D2}:{2:D2}", "{0:D2}day {1:D2}:{2:D2}"];
+
+    public static float gameTime = 1;
+
+    static readonly DateTime LocalEpoch = new(1970, 1, 1, 9, 0, 0);
+
+    /// <summary>Reads as this frame's battle time, in seconds. Writing it sets the game speed.</summary>
+    public static float timeScale
+    {
+        get => Clock.Delta * gameTime;
+        set => gameTime = value;
+    }
+
+    public static float timeUnScale
+    {
+        get => Clock.UnscaledDelta * gameTime;
+        set => timeScale = value;
+    }
+
+    public static TimeSpan GetRemainTime(float seconds) => TimeSpan.FromSeconds(seconds > 0 ? Math.Min(seconds, (double)int.MaxValue) : 0);
+
+    /// <summary>A countdown's text: minutes and seconds, with the hours in front from one hour on.</summary>
+    public static string FormatRemainTime(float seconds)
+    {
+        var span = GetRemainTime(seconds);
+        return span.TotalHours < 1
+            ? string.Format(TimeFormat[0], span.Minutes, span.Seconds)
+            : string.Format(TimeFormat[1], (int)span.TotalHours, span.Minutes, span.Seconds);
+    }
+
+    public static double GetRealTimeNow() => Clock.SinceStart;
+
+    public static double GetTimeNow() => (Clock.LocalNow - LocalEpoch).TotalSeconds;
+
+    public static DateTime GetTimeNow(double seconds) => LocalEpoch.AddSeconds(seconds);
+
+    public static DateTime GetTimeNowUTC(double seconds) => DateTime.UnixEpoch.AddSeconds(seconds);
+
+    public static TimeSpan GetTimeToSpan(int seconds) => TimeSpan.FromSeconds(seconds) + TimeSpan.FromTicks(LocalEpoch.Ticks);
+
+    public static string ReplacePrice(int price) => ReplacePrice((long)price);
+
+    public static string ReplacePrice(long price) => price.ToString("#,##0", CultureInfo.InvariantCulture);
+
+    public static string ReplacePrice(float price) => ((double)price).ToString("#,##0", CultureInfo.InvariantCulture);
+
+    public static string HexToString(object? value, string hex) => $"[{hex}]{value}[-]";
+
+    public static string ColorToString(object? value) => HexToString(value, "00FFFF");
+
+    public static string DebugColor(object? value, string? color = null) => $"<color={(string.IsNullOrEmpty(color) ? "white" : color)}>{value}</color>";
+
+    public static bool IsMobile() => Outside.Device.Platform is DevicePlatform.Android or DevicePlatform.IPhonePlayer;
+
+    /// <summary>Moves the list's elements into a new list, in random order.</summary>
+    public static List<T> ShuffleList<T>(List<T> list)
+    {
+        List<T> shuffled = [];
+        while (list.Count > 0)
+        {
+            var drawn = Dice.Range(0, list.Count);
+            shuffled.Add(list[drawn]);
+            list.RemoveAt(drawn);
+        }
+        return shuffled;
+    }
+}
