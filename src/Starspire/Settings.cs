@@ -11,6 +11,16 @@ public sealed record Settings
 
     public required string PassPhrase { get; init; }
 
+    public required string MoreGamesUrl { get; init; }
+
+    public required string SocialUrl { get; init; }
+
+    public required string ForumUrl { get; init; }
+
+    public required string PrivacyUrl { get; init; }
+
+    public required string PrivacyUrlKorean { get; init; }
+
     public static Settings Load()
     {
         var text = Content.LoadText("settings") ?? throw new ContentException("content/settings.json is missing.");
