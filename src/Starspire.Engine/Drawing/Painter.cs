@@ -118,7 +118,7 @@ sealed class Painter
         for (var i = 0; i < node.Children.Count; i++)
         {
             if (node.Children[i] is { IsActive: true, DrawnBeside: null or { IsActive: false } } child)
-                Collect(child, child.LocalMatrix * inner, alpha, innerClip);
+                Collect(child, child.DrawnMatrix * inner, alpha, innerClip);
         }
         CollectCompanions(node, inFront: true, clip);
     }

@@ -37,6 +37,12 @@ public sealed class SceneObject(string name = "") : INode
     /// <summary>Multiplies the opacity of everything on and below the object.</summary>
     public float Alpha { get; set; } = 1;
 
+    /// <summary>A scale that only shows in the drawing, so that a hover or a breath never fights the rules for <see cref="Scale"/>.</summary>
+    public Vector2 Zoom { get; set; } = Vector2.One;
+
+    /// <summary>An offset that only shows in the drawing.</summary>
+    public Vector2 Nudge { get; set; }
+
     public float X
     {
         get => Position.X;
@@ -113,6 +119,8 @@ public sealed class SceneObject(string name = "") : INode
             return matrix;
         }
     }
+
+    internal Matrix3x2 DrawnMatrix => new Matrix3x2(Zoom.X, 0, 0, Zoom.Y, Nudge.X, Nudge.Y) * LocalMatrix;
 
     Matrix3x2 ChildMatrix => Panel?.Shift(WorldMatrix) ?? WorldMatrix;
 

@@ -1,0 +1,6 @@
+namespace Starspire;
+
+public sealed partial class RaidManager
+{
+    public enum EVENT { POPUP_OPEN, POPUP_CLOSE, POPUP_LAST_CLOSE, MENU_OPEN, MENU_BACK, POPUP_PAUSE }
+}

@@ -1,0 +1,45 @@
+namespace Starspire;
+
+/// <summary>The root of a scene. Its content stays inactive until the switcher says that the load is complete.</summary>
+public abstract class SceneBase : Behaviour
+{
+    public SceneObject? root;
+
+    protected override void OnCreate() => EventManager.AddListener(Vantor_Scene.EVENT.SceneLoaded, ShowRoot);
+
+    protected override void OnEnable()
+    {
+        if (Vantor_Scene.Instance == null)
+            Scenes.Load(Vantor_Scene.FrameworkScene);
+    }
+
+    protected static void PreloadBattlePictures()
+    {
+        Picture.Preload("Images/Monster");
+        Picture.Preload("Images/Dungeon");
+    }
+
+    void ShowRoot() => root?.SetActive(true);
+}
+
+public sealed class SceneLobby : SceneBase;
+
+public sealed class SceneRaid : SceneBase;
+
+public sealed class SceneGame : SceneBase
+{
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        PreloadBattlePictures();
+    }
+}
+
+public sealed class SceenPVP : SceneBase
+{
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        PreloadBattlePictures();
+    }
+}
