@@ -16,7 +16,7 @@ public static partial class Defines
     public static float timeScale
     {
         get => Clock.Delta * gameTime;
-        set => gameTime = value;
+        set => Tween.TimeScale = gameTime = value;
     }
 
     public static float timeUnScale
@@ -55,6 +55,21 @@ public static partial class Defines
     public static string HexToString(object? value, string hex) => $"[{hex}]{value}[-]";
 
     public static string ColorToString(object? value) => HexToString(value, "00FFFF");
+
+    public static string ColorToString(object? value, Color color) => HexToString(value, ColorToHex(color));
+
+    public static string ColorToHex(Color color) =>
+        string.Concat(new[] { color.R, color.G, color.B }.Select(channel => $"{(int)MathF.Round(Math.Clamp(channel, 0, 1) * 255):X2}"));
+
+    /// <summary>Colours a label's text, unless it is coloured already.</summary>
+    public static void ColorLabel(Label label, string hex)
+    {
+        if (!label.Text.Contains("[-]"))
+            label.Text = HexToString(label.Text, hex);
+    }
+
+    /// <summary>A point on the stage, moved by so many screen pixels.</summary>
+    public static Vector3 GetOffset(Vector3 position, float x, float y) => position + new Vector3(x, y, 0) / Stage.PixelsPerUnit;
 
     public static string DebugColor(object? value, string? color = null) => $"<color={(string.IsNullOrEmpty(color) ? "white" : color)}>{value}</color>";
 

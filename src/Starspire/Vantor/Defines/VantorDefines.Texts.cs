@@ -38,4 +38,19 @@ public static partial class VantorDefines
     public static string GetLocalization(CSV key) => Localization.Get(CSVFormat(key));
 
     public static string GetLocalization(string key) => Localization.Get(key);
+
+    /// <summary>Binds the label to the key. A text that is no key is shown as it stands.</summary>
+    public static void LocalizeLabel(Label? label, string key)
+    {
+        if (Localization.Exists(key))
+            label?.Key = key;
+        else
+            label?.Text = key;
+    }
+
+    public static void LocalizeLabel(Label? label, CSV key)
+    {
+        if (Localization.Exists(CSVFormat(key)))
+            label?.Key = CSVFormat(key);
+    }
 }

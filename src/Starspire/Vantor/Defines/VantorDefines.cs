@@ -29,6 +29,31 @@ public static partial class VantorDefines
     /// <summary>Names the save both in the preferences and in the cloud.</summary>
     public static string SaveKey => $"REAL_{PREFS_NAME.SAVE}";
 
+    public static Picture? GetResourceSprite(string name) => Picture.Find($"Images/Common/{name}");
+
+    public static Color GetCardGradeToClor(CardTable.GRADE_KIND grade) => grade switch
+    {
+        CardTable.GRADE_KIND.B => Color.Bytes(135, 206, 235),
+        CardTable.GRADE_KIND.A => Color.Bytes(238, 130, 238),
+        CardTable.GRADE_KIND.S => Color.Bytes(255, 69, 0),
+        _ => Color.Bytes(173, 255, 47),
+    };
+
+    public static Color GetEquipmentsGradeToClor(EquipmentsTable.GRADE_KIND grade) => grade switch
+    {
+        EquipmentsTable.GRADE_KIND.B => Color.Bytes(173, 255, 47),
+        EquipmentsTable.GRADE_KIND.A => Color.Bytes(0, 191, 255),
+        EquipmentsTable.GRADE_KIND.S => Color.Bytes(199, 21, 133),
+        EquipmentsTable.GRADE_KIND.SS => Color.Bytes(255, 69, 0),
+        _ => Color.Bytes(119, 136, 153),
+    };
+
+    public static void SetAnchorBanner(Anchor anchor)
+    {
+        anchor.PixelOffset = new(0, -banner_height);
+        anchor.Enabled = true;
+    }
+
     /// <summary>"1st", "12th", "23rd"; a dash for no rank.</summary>
     public static string RankToString(int rank) => rank <= 0 ? "-" : rank + (rank % 100 / 10, rank % 10) switch
     {
@@ -40,6 +65,8 @@ public static partial class VantorDefines
     };
 
     public static string ShareText() => GetLocalization(CSV.Lobby_ShareText);
+
+    public static Picture? ShareImage() => Picture.Find("Images/Promotion/640X360");
 
     /// <summary>Opens a link that came with the news. Only web pages: other schemes can start programs.</summary>
     public static void GoNoticeURL(object? link)

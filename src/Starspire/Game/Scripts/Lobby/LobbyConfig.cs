@@ -47,8 +47,9 @@ public static class LobbyConfig
     public static bool IsAvailVideo() => Player.video_time <= 0;
 
     /// <summary>True from the third start in a row that was tapped on the very same pixel.</summary>
-    public static bool IsMacro(Vector2 touch)
+    public static bool IsMacro()
     {
+        var touch = Input.PointerPosition;
         start_same_count = touch == start_last_pos ? start_same_count + 1 : 1;
         start_last_pos = touch;
         return start_same_count > 2;
