@@ -9,6 +9,12 @@ public sealed record Settings
 
     public required string PackageId { get; init; }
 
+    /// <summary>The backend title that this build belongs to.</summary>
+    public required string TitleId { get; init; }
+
+    /// <summary>The coupon codes that the evening reminder offers, in order.</summary>
+    public required IReadOnlyList<string> PromoCodes { get; init; }
+
     public required string PassPhrase { get; init; }
 
     public required string MoreGamesUrl { get; init; }

@@ -5,23 +5,25 @@ public sealed partial class UserData
     const int HighestScore = 2_000_000_000;
 
     /// <summary>Uploads the save unless the cloud holds a newer one, or another device's.</summary>
-    public void LastVersionSavePlayFab(string data)
-    {
-    }
+    public void LastVersionSavePlayFab(string data) =>
+        PlayFabBase.Instance?.RequestGetUserData(new(PlayFabUserData.UserSave, VantorDefines.SaveKey, data));
 
     /// <summary>Uploads the save over whatever the cloud holds.</summary>
-    public void CurrentSavePlayFab(string data)
-    {
-    }
+    public void CurrentSavePlayFab(string data) => PlayFabBase.Instance?.RequestUpdateUserData(new("", VantorDefines.SaveKey, data));
 
     /// <summary>Erases the player here and in the cloud. The state in memory stays until the next load.</summary>
     public void Reset()
     {
+        PlayFabBase.Instance?.RequestClearUserData(new("", VantorDefines.SaveKey));
+        PlayFabBase.Instance?.IsLogin = false;
         Preferences.DeleteAll();
     }
 
     public void UploadScore(VantorDefines.LEADER_BOARD board, int score)
     {
+        var isOutdated = Outside.Settings.ClientVersion < ServerData.version;
+        if (!isOutdated && score > 0 && is_privacy && PlayFabBase.Instance is { IsPlatformLogin: true } backend)
+            backend.RequestUpdatePlayerStatistics(new() { key = $"{board}", score = score });
     }
 
     public void UploadScore(VantorDefines.LEADER_BOARD board, long score) => UploadScore(board, Saturate.ToInt(Math.Min(score, HighestScore)));

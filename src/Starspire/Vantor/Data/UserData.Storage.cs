@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
-using System.Text;
 
 namespace Starspire;
 
@@ -38,8 +36,7 @@ public sealed partial class UserData
         save_version = Saturate.Add(save_version, 1);
         locale = Outside.Device.Language;
         device = Outside.Device.Platform.ToString();
-        // Anyone can read the cloud copy, and the identity itself logs the player in.
-        account = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Outside.Device.Identity)));
+        account = UniqueID.GetAccountStamp();
         ver = Saturate.ToInt(Outside.Settings.ClientVersion);
         last_save = Now;
 

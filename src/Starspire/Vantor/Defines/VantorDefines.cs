@@ -27,7 +27,7 @@ public static partial class VantorDefines
     public static string privacyURL_kr => Outside.Settings.PrivacyUrlKorean;
 
     /// <summary>Names the save both in the preferences and in the cloud.</summary>
-    public static string SaveKey => $"REAL_{PREFS_NAME.SAVE}";
+    public static string SaveKey => PlayFabBase.Instance?.GetKey($"{PREFS_NAME.SAVE}") ?? $"{PlayFabBase.SERVER.REAL}_{PREFS_NAME.SAVE}";
 
     public static Picture? GetResourceSprite(string name) => Picture.Find($"Images/Common/{name}");
 
