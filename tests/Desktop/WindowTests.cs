@@ -45,6 +45,12 @@ public class WindowTests : GameTest
         display.Do("windowsize %1 1280 720");
         RunUntil(() => display.ColorAt(240, 160) == Green && display.ColorAt(1270, 710) == Blue);
 
+        var watcher = Show(new PauseWatcher());
+        display.Do("windowunmap %1");
+        RunUntil(() => watcher.IsPaused);
+        display.Do("windowmap %1");
+        RunUntil(() => !watcher.IsPaused && display.ColorAt(240, 160) == Green);
+
         void RunUntil(Func<bool> holds) => Eventually(() =>
         {
             Stage.Step(window.BeginFrame());
@@ -102,6 +108,13 @@ public class WindowTests : GameTest
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["STARSPIRE_SURFACE"] = null, ["SDL_AUDIO_DRIVER"] = soundDriver },
         })!;
+
+    sealed class PauseWatcher : Behaviour
+    {
+        public bool IsPaused { get; private set; }
+
+        protected override void OnPause(bool paused) => IsPaused = paused;
+    }
 
     sealed class OnLinuxAttribute : TheoryAttribute
     {

@@ -24,6 +24,9 @@ sealed unsafe class SoundDevice : IDisposable
     /// <summary>Null when the machine has none.</summary>
     public static SoundDevice? Open()
     {
+        // Without a sound card, ALSA complains at length before it gives up.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return null;
         var device = new SoundDevice();
