@@ -1,0 +1,26 @@
+namespace Starspire;
+
+public static class LobbyLayout
+{
+    public static INode Scene()
+    {
+        var content = Kit.Group(
+            Kit.Group(Kit.Backdrop(null).Hidden().Out(out var underlay), Kit.Backdrop("Images/Lobby/L_MAIN").Out(out var backdrop))
+                .With(new Background { sprite = backdrop, underlay = underlay }),
+            Kit.HeaderShade(),
+            Kit.Group(Menus()).Out(out var menus),
+            Widgets.CurrencyBar(),
+            Kit.Group(Popups()).Out(out var popups),
+            new EffectManager { background = backdrop.Object });
+        var root = Kit.Group(content).Hidden().With(new LobbyManager { camera_ui = content, MENU = menus, POPUP = popups });
+        return Kit.Group(root).With(new SceneLobby { root = root.Object });
+    }
+
+    static INode[] Menus() =>
+    [
+    ];
+
+    static INode[] Popups() =>
+    [
+    ];
+}
