@@ -25,9 +25,7 @@ public sealed class Composition : IDisposable
     }
 
     /// <summary>Brings up the first scene.</summary>
-    public void Launch()
-    {
-    }
+    public void Launch() => Boot.Start();
 
     public void Dispose()
     {

@@ -12,6 +12,9 @@ public static class LobbyConfig
     /// <summary>The tower being played, 1 or 2; 0 until the lobby first opens.</summary>
     public static int tower_level;
     public static int pvp_ticket_max = 20;
+    /// <summary>The tab to reopen after a battle.</summary>
+    public static LobbyManager.MENU_LIST prev_menu = LobbyManager.MENU_LIST.Menu_Main;
+
     public static bool is_auto_enter;
     public static bool is_auto_raid;
     public static bool is_auto_evolution_retry;
