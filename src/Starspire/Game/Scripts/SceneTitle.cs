@@ -59,15 +59,7 @@ public sealed class SceneTitle : SceneBase
     {
         EventManager.AddListener(LoadingUI.EVENT.DELAY_HIDE, DelayHide);
         EventManager.Broadcast(LoadingUI.EVENT.SHOW);
-        if (PlayFabBase.Instance!.server != PlayFabBase.SERVER.ALPHA && Defines.IsMobile())
-        {
-            Vantor_Platform.instance!.ActionLogin = ActionPlatformLogin;
-            Vantor_Platform.instance.Login();
-        }
-        else
-        {
-            ActionPlatformLogin(false);
-        }
+        ActionPlatformLogin(false);
     }
 
     void ActionPlatformLogin(bool is_login)

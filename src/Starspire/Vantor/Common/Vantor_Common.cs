@@ -15,5 +15,7 @@ public sealed partial class Vantor_Common : Behaviour
 
     public void CancelAllLocalNotifications() { }
 
+    public void OpenMarket() => Outside.Device.OpenUrl($"market://details?id={Uri.EscapeDataString(bundleIdentifier)}");
+
     protected override void OnCreate() => instance ??= this;
 }
