@@ -1,0 +1,135 @@
+namespace Starspire;
+
+public sealed partial class LobbyManager
+{
+    const int NewsCount = 10;
+
+    /// <summary>A stored server time up to this has only ever counted play time.</summary>
+    const double NeverSynced = 1_000_000;
+
+    /// <summary>Whose name wins when the account's and the save's differ.</summary>
+    public bool is_name_server_to_client;
+
+    public void InitPlayfab()
+    {
+        EventManager.AddListener(PlayFabBase.RESPONSE_EVENT.GetTitleData, ResponseTitleData);
+        EventManager.AddListener(PlayFabBase.RESPONSE_EVENT.GetTitleNews, ResponseTitleNews);
+        EventManager.AddListener(PlayFabBase.RESPONSE_EVENT.Login, PlayfabLoginResult);
+        EventManager.AddListener(PlayFabBase.RESPONSE_EVENT.GetAccountInfo, GetAccountInfo);
+        EventManager.AddListener(PlayFabBase.RESPONSE_EVENT.UpdateDisplayNameSuccess, GetAccountInfo);
+        EventManager.AddListener<DateTime>(PlayFabBase.RESPONSE_EVENT.GetTime, GetServerTime);
+        PlayfabLoginResult();
+        GetAccountInfo();
+        ChangeDefaultDisplayName();
+        PlayFabBase.Instance?.RequestGetTime();
+    }
+
+    public void PlayfabLoginResult()
+    {
+        if (PlayFabBase.Instance is not { IsLogin: true } backend)
+            return;
+        backend.RequestGetTitleData();
+        backend.RequestGetTitleNews(NewsCount);
+    }
+
+    public void GetAccountInfo()
+    {
+        if (is_name_server_to_client && PlayFabBase.Instance?.display_name is { Length: > 0 } name)
+            UserData.Instance.display_name = name;
+    }
+
+    public void ChangeDefaultDisplayName()
+    {
+        if (PlayFabBase.Instance is not { IsLogin: true } backend)
+            return;
+        if (!is_name_server_to_client)
+        {
+            if (backend.display_name != UserData.Instance.display_name)
+                backend.RequestUpdateUserTitleDisplayName(UserData.Instance.display_name);
+        }
+        else if (Vantor_Platform.Instance is { is_login: true } games && backend.display_name == "")
+        {
+            backend.RequestUpdateUserTitleDisplayName(games.player_name);
+        }
+    }
+
+    public void GetServerTime(DateTime now) => SyncServerTime(TimeSpan.FromTicks(now.Ticks).TotalSeconds);
+
+    /// <summary>The stored time runs on while the game does, so whatever it lacks was spent away.</summary>
+    public void SyncServerTime(double now)
+    {
+        var player = UserData.Instance;
+        if (player.server_time <= NeverSynced)
+            player.server_time = now;
+        if (now <= player.server_time)
+            return;
+        EventManager.Broadcast(EVENT.RECOMING_TIME, now - player.server_time);
+        player.server_time = now;
+    }
+
+    public void SyncPlayTime(double gap)
+    {
+        var player = UserData.Instance;
+        var seconds = (float)gap;
+        player.total_time += gap;
+        player.package_time += gap;
+        player.video_time -= seconds;
+        player.raid_remain_time -= seconds;
+        player.mssion_remain_time -= seconds;
+        player.interstitial_time += seconds;
+        player.pvp_charge_time -= seconds;
+    }
+
+    public void ResponseTitleData()
+    {
+        var isIPhone = Outside.Device.Platform == DevicePlatform.IPhonePlayer;
+        var version = Vantor_Common.Instance?.client_version ?? Outside.Settings.ClientVersion;
+        Apply("Video", ServerData.SetVideo);
+        Apply("Coupon", text =>
+        {
+            VantorDefines.isActiveCoupon |= !isIPhone;
+            ServerData.SetCoupon(text);
+        });
+        Apply("minVersion", text => CheckVersion(text, version));
+        Apply("BanList", CheckBan);
+        Apply("Service", CheckService);
+        Apply("PVP", text => ServerData.is_pvp = text == "1");
+        Apply("AppleReviewVersion", text => VantorDefines.isActiveCoupon |= isIPhone && CSVData.ObjectToFloat(text) != version);
+        Apply("SpecialShop", ServerData.SetSpecialShop);
+
+        static void Apply(string key, Action<string> apply)
+        {
+            if (PlayFabCenter.titleDataList?.GetValueOrDefault(key) is { } text)
+                apply(text);
+        }
+    }
+
+    public void ResponseTitleNews() => ShowTitleNews();
+
+    public void ShowTitleNews() => PlayFabCenter.titleNewsList?.ForEach(VantorDefines.ShowTitleNews);
+
+    static void CheckService(string text)
+    {
+        if (text == "1")
+            return;
+        VantorDefines.Go(Vantor_Scene.SceneName.SceneBlank);
+        VantorDefines.StopMusic();
+        VantorDefines.Tell(VantorDefines.CSV.Base_Server_Wait);
+    }
+
+    void CheckVersion(string text, float version)
+    {
+        ServerData.SetMinVersion(text);
+        if (version < ServerData.version)
+            VantorDefines.Tell(VantorDefines.CSV.Lobby_TitleNews_Update, () => GoTitle(null));
+    }
+
+    void CheckBan(string text)
+    {
+        ServerData.SetBanList(text);
+        if (PlayFabBase.Instance is not { } backend || ServerData.ban_list?.playFabIds.Contains(backend.PlayFabId) != true)
+            return;
+        UserData.Instance.is_ban = true;
+        IsPlayerBan();
+    }
+}
