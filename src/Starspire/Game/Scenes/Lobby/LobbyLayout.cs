@@ -18,9 +18,16 @@ public static class LobbyLayout
 
     static INode[] Menus() =>
     [
+        HubLayout.Menu(),
+        TowerTabLayout.Menu(),
     ];
 
     static INode[] Popups() =>
     [
+        FirstRunLayout.HeroChoice(),
+        FirstRunLayout.NameEntry(),
+        StoryLayout.Intro(),
+        RewardLayout.Popup(),
+        TeamFormationLayout.Popup(),
     ];
 }

@@ -22,11 +22,7 @@ public static class StoryLayout
     }
 
     public static PopupIntro Intro() =>
-        Kit.Popup("Popup_Intro",
-                Kit.Backdrop(Background.PathOf(Background.KIND.L_MAIN)),
-                Kit.Veil(Palette.Shade with { A = 0.3f }),
-                Kit.Glow(300, Palette.Cyan).At(0, 292).Pulsing(0.2f),
-                Page(out var parts))
+        Kit.Popup("Popup_Intro", FirstRunLayout.Scenery(), Page(out var parts))
             .With(new PopupIntro { btn_next = parts.Next, lb_text = parts.Text, lb_speaker = parts.Speaker, img_left = parts.Left, img_right = parts.Right });
 
     static Sprite Portrait(float x, float waist) => Kit.Image(null, 420, 520).At(x, waist + 225).SlidesIn(x / 3, 0).Breathing().Hidden();

@@ -8,7 +8,7 @@ public static class TowerTabLayout
 
     public static LobbyMenu_Tower Menu()
     {
-        var slots = Kit.Many(PlayerRecord.TowerSlots, _ => Widgets.UnitSlot());
+        var slots = Kit.Many(PlayerRecord.TowerSlots, _ => Widgets.TeamSlot(148));
         var root = Kit.Group(
             Kit.Part("banner", 270, 104).At(0, 210).SlidesIn(0, 40).Add(
                 Kit.Text("Lobby_Profile_BestFloor", 220, TextStyle.Quiet).At(0, 32),
@@ -25,7 +25,7 @@ public static class TowerTabLayout
                 Kit.Value(FactWidth, TextStyle.Title).At(0, -42).Out(out var championFloor),
                 Record("hub_rank", "Gate_MyRank", out var rank).At(0, -128)),
             Kit.Across(160, slots).At(0, -30),
-            Kit.Panel(640, 74).At(0, -182).Add(Widgets.StatsRow(600).Out(out var stats)),
+            Kit.Panel(628, 88).At(0, -175).Add(Widgets.Stats(580, columns: 2).Out(out var stats)),
             Kit.BottomStrip(114),
             Kit.Across(130,
                 Kit.PlateButton("hub_hero", "Hub_Hero", 80).Out(out var hero),
@@ -37,7 +37,7 @@ public static class TowerTabLayout
                 Kit.Amount("icon_gem", 80, out var nextCost, out _, TextStyle.Small).At(-170, -22),
                 Kit.Bar(190, 24, BarTone.Cyan).At(-32, -22).Out(out var bar),
                 Kit.Button("Base_Cancel", Tone.Danger, 132, 64).At(140, 0).Out(out var cancel)));
-        return Kit.Menu("Menu_Tower", null, out var back, out var title, Kit.HeaderShade(), root).With(new LobbyMenu_Tower
+        return Kit.Menu("Menu_Tower", null, out var back, out var title, root).With(new LobbyMenu_Tower
         {
             root = root,
             btn_back = back,

@@ -59,6 +59,10 @@ public sealed partial class LobbyManager : ScreenManager<LobbyManager.POPUP_LIST
 
     public void FadeFinish()
     {
+        // Title data can close the lobby before it has faded in.
+        if (IsDestroyed)
+            return;
+        (GetMenu(MENU_LIST.Menu_Main) as LobbyMenu_Main)?.Init();
         var left = LobbyConfig.prev_menu;
         if (left == MENU_LIST.Menu_PVP && !ServerData.is_pvp)
             VantorDefines.Tell(VantorDefines.CSV.Lobby_PVP_Status_Closed);
@@ -92,8 +96,13 @@ public sealed partial class LobbyManager : ScreenManager<LobbyManager.POPUP_LIST
             VantorDefines.PlayMusic(LobbyConfig.music_name);
         foreach (var popup in overlapping)
             GetPopup(popup)?.isOverlap = true;
+        EventManager.AddListener<Reward>(EVENT.REWARD, RewardItem);
+        EventManager.AddListener<string>(EVENT.PRODUCT_GRANT, ResponsePurchaseItemResult);
+        EventManager.AddListener<double>(EVENT.RECOMING_TIME, SyncPlayTime);
         VantorDefines.AddNotification();
     }
+
+    protected override void OnStart() => InitPlayfab();
 
     protected override void OnFrame()
     {

@@ -105,7 +105,7 @@ public sealed partial class LobbyMenu_Main : MenuBase
 
     static void Show(POPUP_LIST popup) => LobbyManager.Open(popup);
 
-    static void Go(MENU_LIST menu) => EventManager.Broadcast(EVENT.MENU_FADE_OPEN, menu);
+    static void Go(MENU_LIST menu) => LobbyManager.Open(menu);
 
     static void AskForRating()
     {

@@ -162,7 +162,7 @@ public sealed class LobbyMenu_Tower : LobbyTab
     }
 
     public void ClickSubMenu(SceneObject button) =>
-        EventManager.Broadcast(LobbyManager.EVENT.MENU_FADE_OPEN, button == btn_hero.Object ? LobbyManager.MENU_LIST.Menu_Hero : LobbyManager.MENU_LIST.Menu_Summon);
+        LobbyManager.Open(button == btn_hero.Object ? LobbyManager.MENU_LIST.Menu_Hero : LobbyManager.MENU_LIST.Menu_Summon);
 
     protected override void OnCreate()
     {
