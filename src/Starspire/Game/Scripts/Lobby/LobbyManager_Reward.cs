@@ -53,7 +53,6 @@ public sealed partial class LobbyManager
     {
         var player = UserData.Instance;
         player.is_banner = player.is_interstitial = false;
-        Vantor_Admob.Instance?.RemoveBanner();
         player.game_speed = Math.Max(player.game_speed, SpeedOf(product));
     }
 
@@ -90,9 +89,8 @@ public sealed partial class LobbyManager
 
     void RevealHero(UnitData hero, Action<PopupBase> then)
     {
-        var summon = GetPopup<PopupSummon>(POPUP_LIST.Popup_Summon);
+        var summon = GetPopup<PopupBase>(POPUP_LIST.Popup_Summon);
         summon.is_blur = true;
-        summon.SetSummonData([hero], Reward.KIND.GEM, 1);
         summon.ActionClose = then;
         Open(POPUP_LIST.Popup_Summon);
     }

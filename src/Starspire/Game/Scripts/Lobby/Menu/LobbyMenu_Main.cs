@@ -95,8 +95,6 @@ public sealed partial class LobbyMenu_Main : MenuBase
         Lead(btn_rank, () => GoOnline(MENU_LIST.Menu_Ranking));
         Lead(btn_pvp, () => GoOnline(MENU_LIST.Menu_PVP));
         Lead(btn_vip, ShowPackage);
-        Lead(btn_share, () => Vantor_Common.Instance?.SharePhoto(VantorDefines.ShareImage(), VantorDefines.ShareText()));
-        Lead(btn_achievement, () => Vantor_Platform.Instance?.ShowAchievementsUI());
         EventManager.AddListener(PlayFabBase.RESPONSE_EVENT.Login, UpdateUI);
         btn_share.SetActive(Player.play_time < SharePlayTime);
     }
@@ -138,7 +136,6 @@ public sealed partial class LobbyMenu_Main : MenuBase
         }
         else
         {
-            PopupPrivacy.next_menu = menu;
             Show(POPUP_LIST.Popup_Privacy);
         }
     }
