@@ -22,6 +22,9 @@ public interface IDevice
 
     string Clipboard { get; set; }
 
+    /// <summary>Null on every other platform.</summary>
+    IAndroid? Android { get; }
+
     /// <summary>Hands a link to the system's browser, store or mail program.</summary>
     void OpenUrl(string url);
 }

@@ -10,4 +10,14 @@ public static class Outside
     public static IBackend Backend { get; set; } = null!;
 
     public static IWeb Web { get; set; } = null!;
+
+    public static IGamesService Games { get; set; } = null!;
+
+    public static IConsent Consent { get; set; } = null!;
+
+    public static IAds Ads { get; set; } = null!;
+
+    public static IRewardedVideo Video { get; set; } = null!;
+
+    public static IShareSheet ShareSheet { get; set; } = null!;
 }

@@ -27,6 +27,23 @@ public sealed record Settings
 
     public required string PrivacyUrlKorean { get; init; }
 
+    /// <summary>The store's web page, up to where the package id goes.</summary>
+    public required string StoreUrl { get; init; }
+
+    public required string SupportMail { get; init; }
+
+    /// <summary>The cross-promotion server's list script, ending in its question mark.</summary>
+    public required string PartnerListUrl { get; init; }
+
+    public required string BannerUnit { get; init; }
+
+    public required string InterstitialUnit { get; init; }
+
+    /// <summary>The video service's application id on each platform that has videos.</summary>
+    public required IReadOnlyDictionary<DevicePlatform, string> VideoAppIds { get; init; }
+
+    public required IReadOnlyDictionary<Vantor_Platform.ACHIEVEMENT_KIND, string> AchievementIds { get; init; }
+
     public static Settings Load()
     {
         var text = Content.LoadText("settings") ?? throw new ContentException("content/settings.json is missing.");

@@ -42,6 +42,8 @@ public sealed class DesktopDevice(string identity, Uri? backend) : IDevice
         set => SDL_SetClipboardText(value);
     }
 
+    public IAndroid? Android => null;
+
     public void OpenUrl(string url)
     {
         // Links can come from a server, and the system would as readily start a program as show a page.

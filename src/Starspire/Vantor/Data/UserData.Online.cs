@@ -38,5 +38,6 @@ public sealed partial class UserData
             return;
         interstitial_time = 0;
         SaveLocal();
+        Vantor_Admob.Instance?.ShowInterstisialsBanner();
     }
 }

@@ -1,0 +1,6 @@
+namespace Starspire;
+
+public sealed class Vantor_VersionUpdate : Behaviour
+{
+    public required Vantor_Common vantor_common;
+}
