@@ -17,12 +17,12 @@ public sealed partial class UserData
         PlayFabBase.Instance?.RequestClearUserData(new("", VantorDefines.SaveKey));
         PlayFabBase.Instance?.IsLogin = false;
         Preferences.DeleteAll();
+        LobbyConfig.prev_menu = LobbyManager.MENU_LIST.Menu_Main;
     }
 
     public void UploadScore(VantorDefines.LEADER_BOARD board, int score)
     {
-        var isOutdated = Outside.Settings.ClientVersion < ServerData.version;
-        if (!isOutdated && score > 0 && is_privacy && PlayFabBase.Instance is { IsPlatformLogin: true } backend)
+        if (!ServerData.IsClientOutdated && score > 0 && is_privacy && PlayFabBase.Instance is { IsPlatformLogin: true } backend)
             backend.RequestUpdatePlayerStatistics(new() { key = $"{board}", score = score });
     }
 

@@ -31,7 +31,7 @@ public sealed partial class UserData
     /// <param name="is_last_save">False overwrites the cloud copy without asking whose or how new it is.</param>
     public void Save(string save_point, bool is_last_save = true)
     {
-        if (this != instance)
+        if (this != instance || !VantorDefines.HaveManager())
             return;
         save_version = Saturate.Add(save_version, 1);
         locale = Outside.Device.Language;
@@ -74,6 +74,7 @@ public sealed partial class UserData
         var document = SaveData.TryParse(lastGood);
         Preferences.SetString(VantorDefines.SaveKey, document == null ? "" : lastGood);
         Preferences.Save();
+        VantorDefines.Tell(Localization.Get(document == null ? "Base_Save_Unreadable" : "Base_Save_Recovered"));
         return document;
     }
 }

@@ -6,12 +6,5 @@ public static partial class VantorDefines
     public static int GetMyRank(LEADER_BOARD board) =>
         PlayFabCenter.Find($"{board}", LeaderBoardEntryData.KIND.GLOBAL_AROUND)?.list is [var first, ..] ? first.Position + 1 : -1;
 
-    public static string GetMyRankToString(LEADER_BOARD board) => GetMyRank(board) switch
-    {
-        <= 0 => "-",
-        1 => "1st",
-        2 => "2nd",
-        3 => "3rd",
-        var rank => $"{rank}th",
-    };
+    public static string GetMyRankToString(LEADER_BOARD board) => RankToString(GetMyRank(board));
 }

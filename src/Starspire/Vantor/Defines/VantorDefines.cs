@@ -8,6 +8,8 @@ public static partial class VantorDefines
 
     public enum PREFS_NAME { BGM, SFX, SAVE }
 
+    public static Action? fadeFinish;
+
     public static bool isActiveCoupon { get; set; }
 
     public static bool isNeedUpdate { get; set; }
@@ -28,6 +30,16 @@ public static partial class VantorDefines
 
     /// <summary>Names the save both in the preferences and in the cloud.</summary>
     public static string SaveKey => PlayFabBase.Instance?.GetKey($"{PREFS_NAME.SAVE}") ?? $"{PlayFabBase.SERVER.REAL}_{PREFS_NAME.SAVE}";
+
+    /// <summary>Holds the input until the fade in progress has ended, then runs the action once.</summary>
+    public static void FadeFinish(Action? action)
+    {
+        if (action == null)
+            return;
+        fadeFinish = action;
+        SetTouch(false);
+        Vantor_ScreenFader.Instance.Finished += OnFadeFinished;
+    }
 
     public static Picture? GetResourceSprite(string name) => Picture.Find($"Images/Common/{name}");
 
@@ -73,5 +85,17 @@ public static partial class VantorDefines
     {
         if (Uri.TryCreate(link?.ToString(), UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
             Outside.Device.OpenUrl(address.AbsoluteUri);
+    }
+
+    static void OnFadeFinished(Vantor_ScreenFader.KIND ended)
+    {
+        // Another fade has taken over.
+        if (ended != Vantor_ScreenFader.Instance.kind)
+            return;
+        SetTouch(true);
+        Vantor_ScreenFader.Instance.Finished -= OnFadeFinished;
+        var action = fadeFinish;
+        fadeFinish = null;
+        action?.Invoke();
     }
 }

@@ -18,6 +18,7 @@ public static class MissionData
         if (Player.mission_list.Count > 0 && Player.mssion_remain_time > 0)
             return;
         Player.mssion_remain_time = mission_time;
+        VantorDefines.AddNotification();
         Player.mission_list.Clear();
         Player.mission_list.AddRange(DrawLevels(Player.daily_get_day).Select(GetPickMission));
         Player.SaveLocal();
