@@ -65,8 +65,6 @@ public sealed class Vantor_Common : Behaviour
 
     public void CancelAllLocalNotifications() { }
 
-    public void OpenMarket() => Outside.Device.OpenUrl($"market://details?id={Uri.EscapeDataString(bundleIdentifier)}");
-
     protected override void OnCreate() => instance ??= this;
 
     protected override void OnStart() => Outside.Device.Android?.EnterImmersiveMode();
