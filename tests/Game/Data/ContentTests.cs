@@ -27,7 +27,7 @@ public sealed class ContentTests : GameTest
             .. PVPList.Select(row => $"PVP/{row.Image}"),
             .. ShopCashList.Select(row => $"Common/{row.Icon}"),
             .. ShopGoldList.Concat<ShopExchangeTable>(ShopStoneList).Select(row => $"Common/{row.Icon}"),
-            .. InTheCode("\"Images/(\\w+/[\\w/ -]+)\""),
+            .. InTheCode("\"Images/(\\w+/[\\w/ -]*\\w)\""),
         ];
         Assert.DoesNotContain(pictures.Distinct(), name => Content.Locate($"Images/{name}", ".svg", ".png") == null);
     }
