@@ -39,7 +39,7 @@ public static class Nodes
     /// <summary>Attaches the behaviour and goes on with the node.</summary>
     public static T Also<T>(this T node, Behaviour behaviour) where T : INode => node.Set(n => n.Object.Attach(behaviour));
 
-    public static T Out<T>(this T node, out T name) where T : INode => name = node;
+    public static T Out<T>(this T node, out T name) => name = node;
 
     public static T Set<T>(this T node, Action<T> change) where T : INode
     {

@@ -18,16 +18,33 @@ public static class LobbyLayout
 
     static INode[] Menus() =>
     [
+        RankingLayout.Menu(),
         HubLayout.Menu(),
         TowerTabLayout.Menu(),
     ];
 
     static INode[] Popups() =>
     [
+        RankingLayout.UserInfo(),
+        RankingLayout.RaidTeamInfo(),
+        ProfileLayout.Profile(),
+        ProfileLayout.ChangeName(),
+        OptionLayout.Options(),
+        OptionLayout.Languages(),
+        OptionLayout.Privacy(),
+        OptionLayout.RateUs(),
         FirstRunLayout.HeroChoice(),
         FirstRunLayout.NameEntry(),
         StoryLayout.Intro(),
         RewardLayout.Popup(),
         TeamFormationLayout.Popup(),
+        ShopLayout.GemShop(),
+        ShopLayout.GoldShop(),
+        ShopLayout.StoneShop(),
+        ShopLayout.Coupon(),
+        PackageLayout.Vip(),
+        PackageLayout.Vvip(),
+        DailyLayout.Bonus(),
+        DailyLayout.Missions(),
     ];
 }
