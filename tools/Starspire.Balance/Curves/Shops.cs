@@ -15,7 +15,7 @@ public static class Shops
 
     static readonly Package[] Offers =
     [
-        new(PackageTable.ID_KIND.VIP, Dollars: 5, Worth: 20, Gems: 800, Gold: 100_000, Star: 4, Speed: 4, From: Hour / 2, Until: 3 * Day),
+        new(PackageTable.ID_KIND.VIP, Dollars: 5, Worth: 20, Gems: 800, Gold: 100_000, Star: 4, Speed: 7, From: Hour / 2, Until: 3 * Day),
         new(PackageTable.ID_KIND.VVIP, Dollars: 20, Worth: 80, Gems: 3_500, Gold: 600_000, Star: 6, Speed: 10, From: 3 * Day + Hour, Until: 8 * Day),
     ];
 

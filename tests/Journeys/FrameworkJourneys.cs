@@ -1,0 +1,101 @@
+using Starspire.Drive;
+using static Starspire.LobbyManager;
+
+namespace Starspire.Tests;
+
+public class FrameworkJourneys : Journey
+{
+    [Fact]
+    public void NoticesQueueAndEachIsAnsweredOnce()
+    {
+        EnterLobby();
+        List<string> answers = [];
+        VantorDefines.Ask("first", () => answers.Add("yes"), () => answers.Add("no"));
+        VantorDefines.Tell("second", () => answers.Add("ok"));
+        Play("see NoticePopup/lb_text first");
+        var yes = NoticePopup.Instance!.buttonYes.Object;
+        NoticePopup.Instance.ClickButton(yes);
+        NoticePopup.Instance.ClickButton(yes);
+        Play("see NoticePopup/lb_text second\nwait 0.1\nkey back\nwait 1\nabsent NoticePopup");
+        Assert.Equal(["yes", "ok"], answers);
+    }
+
+    [Fact]
+    public void EachPressOfTheBackKeyDoesOneThing()
+    {
+        EnterLobby();
+        Play("""
+            tap btn_mission
+            until Popup_Mission/btn_close
+            wait 0.1
+            key back
+            wait 1
+            absent Popup_Mission
+            absent NoticePopup
+            key back
+            tap NoticePopup/buttonYes
+            """);
+        Assert.True(Stage.QuitRequested);
+    }
+
+    [Fact]
+    public void ABlurredPopupClosedWhileItOpensGivesInputBack()
+    {
+        EnterLobby();
+        Open(POPUP_LIST.Popup_Mission);
+        Assert.False(VantorDefines.IsTouch);
+        Instance!.CloseLastPopup();
+        Assert.True(VantorDefines.IsTouch);
+    }
+
+    [Fact]
+    public void APlainPopupReplacesPlainOnesButNotLockedOrOverlappingOnes()
+    {
+        EnterLobby();
+        Open(POPUP_LIST.Popup_Mission);
+        Instance!.GetPopup(POPUP_LIST.Popup_Mission)!.isLock = true;
+        Open(POPUP_LIST.Popup_DailyBonus);
+        Open(POPUP_LIST.Popup_GoldShop);
+        Open(POPUP_LIST.Popup_VIPPackage);
+        Assert.Equal(["Popup_Mission", "Popup_GoldShop", "Popup_VIPPackage"], Instance.OpenPopupList.Select(popup => popup.Object.Name));
+    }
+
+    [Theory]
+    [InlineData(MENU_LIST.Menu_Tower, MENU_LIST.Menu_Tower, MENU_LIST.Menu_Hero)]
+    [InlineData(MENU_LIST.Menu_Hero, MENU_LIST.Menu_Tower, MENU_LIST.Menu_Hero, MENU_LIST.Menu_Summon)]
+    public void GoingBackStepsOneTabBackAndThenReachesTheHub(MENU_LIST afterOne, params MENU_LIST[] path)
+    {
+        EnterLobby();
+        Array.ForEach(path, Instance!.OpenMenu);
+        Play("wait 1\nkey back\nwait 2");
+        Assert.Equal(afterOne, Instance.currentMenu);
+        Play("key back\nwait 2");
+        Assert.Equal(MENU_LIST.Menu_Main, Instance.currentMenu);
+    }
+
+    [Fact]
+    public void TheTitleWaitsForTheNetwork()
+    {
+        Start(SampleSaves.Beginner().ToJson(), backend: new("http://127.0.0.1:1"));
+        Play("""
+            network off
+            tap NoticePopup/buttonOk
+            tap NoticePopup/buttonOk
+            until NoticePopup
+            wait 20
+            absent SceneLobby
+            network on
+            tap NoticePopup/buttonOk
+            # Nobody answers there: the error is shown, and the lobby is entered with the local save.
+            until Menu_Main
+            until NoticePopup
+            expect display_name "Aster"
+            """);
+    }
+
+    void EnterLobby()
+    {
+        Start(SampleSaves.Beginner().ToJson());
+        Play("until Menu_Main\ndismiss");
+    }
+}
