@@ -140,8 +140,6 @@ public sealed partial class LobbyMenu_Main : MenuBase
         }
     }
 
-    partial void CheckRegenPackage();
-
     void OpenFirstRunStep(POPUP_LIST step)
     {
         Show(step);
