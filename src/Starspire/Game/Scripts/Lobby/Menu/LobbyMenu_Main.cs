@@ -136,6 +136,7 @@ public sealed partial class LobbyMenu_Main : MenuBase
         }
         else
         {
+            PopupPrivacy.next_menu = menu;
             Show(POPUP_LIST.Popup_Privacy);
         }
     }
