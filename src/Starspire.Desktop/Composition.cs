@@ -16,6 +16,11 @@ public sealed class Composition : IDisposable
             Outside.Settings = Settings.Load();
             Preferences.Use(Own(new PreferenceFile(folder)));
             Outside.Device = makeDevice(DeviceIdentity.In(folder));
+            Outside.Games = Own(new LocalGames(folder, Outside.Device));
+            Outside.Consent = new LocalConsent();
+            Outside.Ads = new TipAds(Outside.Consent);
+            Outside.Video = new TipVideo();
+            Outside.ShareSheet = new FolderShareSheet(folder, Outside.Device);
         }
         catch
         {

@@ -18,13 +18,12 @@ public static class FrameworkLayout
         Kit.Group(
                 new GlobalOption(),
                 new Vantor_Camera(),
-                new Vantor_Common(),
-                new Vantor_Platform(),
                 BackendLayout.Layer(),
                 Kit.Veil(Color.Black).Hidden().Out(out var betweenScenes),
                 Fader(),
                 Loading(),
-                Notice())
+                Notice(),
+                ServicesLayout.Layer())
             .AtDepth(1)
             .With(new Vantor_Scene { startScene = Vantor_Scene.SceneName.SceneTitle, dummy_cammera = betweenScenes.Object });
 

@@ -74,7 +74,7 @@ public sealed class NoticePopup : Behaviour
 
     protected override void OnFrame()
     {
-        if (is_active && Outside.Device.Platform != DevicePlatform.IPhonePlayer && !LoadingUI.isActive && Input.TakeBack())
+        if (is_active && Outside.Device.Platform != DevicePlatform.IPhonePlayer && !LoadingUI.isActive && !ServiceScreens.IsCovering && Input.TakeBack())
             ClickButton((type == TYPE.YesOrNo ? buttonNo : buttonYes).Object);
     }
 

@@ -26,7 +26,7 @@ public sealed partial class Vantor_Scene : Behaviour
 
     /// <summary>Nothing is up that a scene's own use of the back key would disturb.</summary>
     public static bool IsBackKeyFree =>
-        instance?.isLoaded != false && !LoadingUI.isActive && !NoticePopup.IsActive && !VantorDefines.isEffect;
+        instance?.isLoaded != false && !LoadingUI.isActive && !NoticePopup.IsActive && !VantorDefines.isEffect && !ServiceScreens.IsCovering;
 
     public void Go(SceneName sceneName)
     {

@@ -36,6 +36,8 @@ public static class LobbyLayout
         FirstRunLayout.HeroChoice(),
         FirstRunLayout.NameEntry(),
         StoryLayout.Intro(),
+        FreeGemsLayout.Video(),
+        FreeGemsLayout.Apps(),
         RewardLayout.Popup(),
         TeamFormationLayout.Popup(),
         ShopLayout.GemShop(),

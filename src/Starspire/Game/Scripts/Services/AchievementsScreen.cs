@@ -1,0 +1,102 @@
+using static Starspire.Vantor_Platform;
+
+namespace Starspire;
+
+/// <summary>Every achievement, with what it asks for.</summary>
+public sealed class AchievementsScreen : ServiceScreen
+{
+    public required Button btn_close;
+    public required Label lb_count;
+    public required ProgressBar bar;
+    public required ScrollView sv;
+    public required PoolManager pool;
+    public required Grid grid;
+
+    public void Show(Func<ACHIEVEMENT_KIND, bool> isUnlocked)
+    {
+        this.SetActive(true);
+        VantorDefines.PlaySFX(VantorDefines.SFX_NAME.PopupOpen);
+        var kinds = Enum.GetValues<ACHIEVEMENT_KIND>();
+        pool.DeActiveAll();
+        foreach (var kind in kinds)
+            pool.Take<AchievementRow>().Named($"{kind}").Show(kind, isUnlocked(kind));
+        grid.Arrange();
+        sv.ResetPosition();
+        var count = kinds.Count(isUnlocked);
+        lb_count.Text = $"{count} / {kinds.Length}";
+        bar.Value = (float)count / kinds.Length;
+    }
+
+    public override void Leave()
+    {
+        VantorDefines.PlaySFX(VantorDefines.SFX_NAME.PopupClose);
+        this.SetActive(false);
+    }
+
+    protected override void OnCreate() => btn_close.OnTap(Leave);
+}
+
+public sealed class AchievementRow : Behaviour
+{
+    public required Sprite icon;
+    public required Label lb_name;
+    public required Label lb_goal;
+    public required SceneObject go_unlocked;
+    public required SceneObject go_locked;
+
+    public void Show(ACHIEVEMENT_KIND kind, bool isUnlocked)
+    {
+        icon.Show(PictureOf(kind));
+        icon.Grey = !isUnlocked;
+        lb_name.Key = $"Services_{kind}";
+        lb_goal.Key = $"Services_{kind}_Goal";
+        go_unlocked.SetActive(isUnlocked);
+        go_locked.SetActive(!isUnlocked);
+    }
+
+    static string PictureOf(ACHIEVEMENT_KIND kind) => "Images/" + kind switch
+    {
+        ACHIEVEMENT_KIND.achievement_10_floor_arrival => "Common/hub_tower",
+        // Every hundredth floor has a more fearsome guard.
+        < ACHIEVEMENT_KIND.achievement_1000_floor_arrival => $"Monster/m_{(int)kind * 3 + 2:D3}",
+        ACHIEVEMENT_KIND.achievement_1000_floor_arrival => "Common/icon_crown",
+        ACHIEVEMENT_KIND.achievement_collect_secret_card_1 => "Cards/card_back",
+        ACHIEVEMENT_KIND.achievement_collect_secret_card_2 => "Common/hub_card",
+        ACHIEVEMENT_KIND.achievement_secret_cards_collect_complete => "Common/hub_collection",
+        ACHIEVEMENT_KIND.achievement_world_boss_kill_1 => "Boss/boss_01",
+        ACHIEVEMENT_KIND.achievement_world_boss_kill_2 => "Boss/boss_12",
+        ACHIEVEMENT_KIND.achievement_the_first_equipment => "Common/chest_3",
+        ACHIEVEMENT_KIND.achievement_heroes_evolution => "Common/icon_evolve",
+        ACHIEVEMENT_KIND.achievement_hero_summon_1 => "Common/hub_summon",
+        _ => "Common/icon_star_gold",
+    };
+}
+
+/// <summary>Shows new achievements for a moment each, without getting in the way.</summary>
+public sealed class AchievementToast : Behaviour
+{
+    const float Seconds = 2.5f;
+
+    public required AchievementRow go_toast;
+
+    readonly Queue<ACHIEVEMENT_KIND> waiting = [];
+
+    public void Announce(ACHIEVEMENT_KIND kind)
+    {
+        waiting.Enqueue(kind);
+        if (!go_toast.Object.IsActiveSelf)
+            Run(ShowWaiting());
+    }
+
+    IEnumerator ShowWaiting()
+    {
+        while (waiting.TryDequeue(out var kind))
+        {
+            go_toast.Show(kind, isUnlocked: true);
+            go_toast.SetActive(true);
+            VantorDefines.PlaySFX(VantorDefines.SFX_NAME.RateStar);
+            yield return Wait.RealSeconds(Seconds);
+            go_toast.SetActive(false);
+        }
+    }
+}
