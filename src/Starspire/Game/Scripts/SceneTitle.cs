@@ -59,7 +59,15 @@ public sealed class SceneTitle : SceneBase
     {
         EventManager.AddListener(LoadingUI.EVENT.DELAY_HIDE, DelayHide);
         EventManager.Broadcast(LoadingUI.EVENT.SHOW);
-        ActionPlatformLogin(false);
+        if (Defines.IsMobile() && PlayFabBase.Instance!.server != PlayFabBase.SERVER.ALPHA && Vantor_Platform.Instance is { } games)
+        {
+            games.ActionLogin = ActionPlatformLogin;
+            games.Login();
+        }
+        else
+        {
+            ActionPlatformLogin(false);
+        }
     }
 
     void ActionPlatformLogin(bool is_login)
@@ -96,6 +104,7 @@ public sealed class SceneTitle : SceneBase
         if (data != "" && Player.is_ban)
         {
             VantorDefines.Tell(VantorDefines.CSV.Lobby_Player_Ban);
+            Vantor_Admob.Instance?.ShowInterstisialsBanner();
             return;
         }
         if (SaveData.TryParse(data) is { } cloud && Player.save_version < cloud.save_version)

@@ -100,6 +100,10 @@ public sealed partial class LobbyManager : ScreenManager<LobbyManager.POPUP_LIST
         EventManager.AddListener<string>(EVENT.PRODUCT_GRANT, ResponsePurchaseItemResult);
         EventManager.AddListener<double>(EVENT.RECOMING_TIME, SyncPlayTime);
         VantorDefines.AddNotification();
+        if (UserData.Instance.is_banner)
+            Vantor_Admob.Instance?.RefreshBanner();
+        else
+            Vantor_Admob.Instance?.RemoveBanner();
     }
 
     protected override void OnStart() => InitPlayfab();

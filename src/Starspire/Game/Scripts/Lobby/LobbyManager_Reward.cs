@@ -53,6 +53,7 @@ public sealed partial class LobbyManager
     {
         var player = UserData.Instance;
         player.is_banner = player.is_interstitial = false;
+        Vantor_Admob.Instance?.RemoveBanner();
         player.game_speed = Math.Max(player.game_speed, SpeedOf(product));
     }
 

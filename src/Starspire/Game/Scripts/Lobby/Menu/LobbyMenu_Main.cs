@@ -95,6 +95,8 @@ public sealed partial class LobbyMenu_Main : MenuBase
         Lead(btn_rank, () => GoOnline(MENU_LIST.Menu_Ranking));
         Lead(btn_pvp, () => GoOnline(MENU_LIST.Menu_PVP));
         Lead(btn_vip, ShowPackage);
+        Lead(btn_achievement, () => Vantor_Platform.Instance?.ShowAchievementsUI());
+        Lead(btn_share, () => Vantor_Common.Instance?.SharePhoto(VantorDefines.ShareImage(), VantorDefines.ShareText()));
         EventManager.AddListener(PlayFabBase.RESPONSE_EVENT.Login, UpdateUI);
         btn_share.SetActive(Player.play_time < SharePlayTime);
     }
