@@ -1,3 +1,5 @@
+using Starspire.Backend;
+
 namespace Starspire.Desktop;
 
 /// <summary>The one place where the game is given its folder and its services, for the window and the driver alike.</summary>
@@ -16,6 +18,10 @@ public sealed class Composition : IDisposable
             Outside.Settings = Settings.Load();
             Preferences.Use(Own(new PreferenceFile(folder)));
             Outside.Device = makeDevice(DeviceIdentity.In(folder));
+            Outside.Web = Own(new HttpWeb());
+            Outside.Backend = Own(options.Backend is { } address
+                ? BackendClient.Served(address)
+                : BackendClient.Embedded(BackendOptions.Shipped(Content.Root, folder, options.Title) with { Clock = Clock.Calendar, Seed = seed }));
             Outside.Games = Own(new LocalGames(folder, Outside.Device));
             Outside.Consent = new LocalConsent();
             Outside.Ads = new TipAds(Outside.Consent);

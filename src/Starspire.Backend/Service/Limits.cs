@@ -1,0 +1,35 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Starspire.Backend;
+
+/// <summary>How much a request may hold, and how much one player may store.</summary>
+static class Limits
+{
+    public const int RequestBytes = 1 << 20;
+    public const int Value = 400_000;
+    public const int Name = 128;
+    public const int Url = 2048;
+    public const int ListEntries = 100;
+    public const int KeysOfAPlayer = 100;
+    public const int Friends = 1000;
+    public const int UnlistedStatistics = 256;
+
+    public static void Require([DoesNotReturnIf(false)] bool condition, string complaint, BackendError error = BackendError.InvalidRequest)
+    {
+        if (!condition)
+            throw new BackendException(error, complaint);
+    }
+
+    public static string Text(string? text, string field, int longest = Name)
+    {
+        Require(!string.IsNullOrEmpty(text), $"{field} is empty.");
+        Require(text.Length <= longest, $"{field} is longer than {longest} characters.", BackendError.TooLarge);
+        return text;
+    }
+
+    public static void List<T>(ICollection<T> entries, string field)
+    {
+        Require(entries.Count <= ListEntries, $"{field} has more than {ListEntries} entries.", BackendError.TooLarge);
+        Require(entries.All(entry => entry != null), $"{field} has an empty entry.");
+    }
+}
