@@ -8,6 +8,8 @@ static class Program
     {
         var tables = new Command("tables", "Writes content/CSV/Table from the curves.");
         tables.SetAction(_ => Tables.WriteAll());
-        return new RootCommand("The game's numbers.") { tables }.Parse(args).Invoke();
+        var rivals = new Command("rivals", "Writes content/Backend/rivals.json from the tables.");
+        rivals.SetAction(_ => Rivals.Write());
+        return new RootCommand("The game's numbers.") { tables, rivals }.Parse(args).Invoke();
     }
 }
