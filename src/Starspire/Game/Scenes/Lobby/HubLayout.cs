@@ -30,7 +30,7 @@ public static class HubLayout
                     Large("collection").Alerting(NewAlert.KIND.COLLECTION).Out(out var collection)).At(-398, DockY),
                 Kit.Across(DockPitch,
                     Large("card").Out(out var card),
-                    Large("raid").Out(out var raid),
+                    RaidButton().Out(out var raid),
                     Large("pvp").Out(out var pvp),
                     Large("rank").Out(out var rank)).At(398, DockY),
                 BestFloor(out var bestFloor).At(0, -238),
@@ -63,6 +63,13 @@ public static class HubLayout
             });
 
     static Button Large(string name) => Kit.PlateButton("hub_" + name, CaptionOf(name), 92, DockPitch - 4);
+
+    static Button RaidButton()
+    {
+        var button = Large("raid").Add(Kit.Image("Images/Effect/magic_circle", 118, 118).At(0, 10).AtDepth(-1).Spinning(30).Out(out var ring));
+        ring.Additive = true;
+        return button.Also(new RaidButtonUI { line = ring, icon = button.Icon!, tw = ring.Object.Behaviours[^1] });
+    }
 
     static Button Small(string name) => Kit.PlateButton("hub_" + name, CaptionOf(name), 76, 128);
 

@@ -21,6 +21,7 @@ public static class LobbyLayout
         RankingLayout.Menu(),
         HubLayout.Menu(),
         TowerTabLayout.Menu(),
+        RaidTabLayout.Menu(),
     ];
 
     static INode[] Popups() =>
@@ -40,6 +41,8 @@ public static class LobbyLayout
         FreeGemsLayout.Apps(),
         RewardLayout.Popup(),
         TeamFormationLayout.Popup(),
+        RaidTabLayout.Reset(),
+        RaidPopups.PickEquipments(),
         ShopLayout.GemShop(),
         ShopLayout.GoldShop(),
         ShopLayout.StoneShop(),
