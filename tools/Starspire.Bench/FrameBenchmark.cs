@@ -47,7 +47,7 @@ sealed class FrameBenchmark : Benchmark
     }
 
     // As a careful program would do it: pictures rasterised once at their size, and texts shaped once.
-    Action StraightDrawing(SKCanvas canvas)
+    public Action StraightDrawing(SKCanvas canvas)
     {
         var sky = backdrop.Render((int)backdrop.Size.X, (int)backdrop.Size.Y);
         var images = pictures.Select(shown => (Image: shown.Picture.Render(PictureSide, PictureSide), Corner: Pixel(shown.Place + new Vector2(-1, 1) * PictureSide / 2))).ToArray();

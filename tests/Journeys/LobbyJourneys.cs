@@ -1,0 +1,145 @@
+using Starspire.Drive;
+
+namespace Starspire.Tests;
+
+public class LobbyJourneys : Journey
+{
+    const string AtTheHub = "until Menu_Main\nwait 1";
+
+    static UserData Player => UserData.Instance;
+
+    [Fact]
+    public void ANewPlayerPicksAHeroGivesANameAndHearsTheStory()
+    {
+        Play("""
+            tap Popup_SelectHero/go_select
+            see NoticePopup/lb_text Choose your first hero.
+            tap buttonOk
+            tap tg_rogue
+            key back
+            wait 0.5
+            audit
+            tap go_select
+            tap Popup_SelectHeroName/input_name
+            type [b
+            key enter
+            tap NoticePopup/buttonOk
+            gone NoticePopup/buttonOk
+            key back
+            type ]Aster
+            wait 0.5
+            audit
+            key enter
+            until Popup_Intro
+            key back
+            """);
+        foreach (var page in Enumerable.Range(1, 9))
+        {
+            var side = page is 2 or 7 or 9 ? "img_left" : "img_right";
+            Play($"see Popup_Intro/lb_text {Localization.Get($"S_1_{page}")}\nuntil {side}\naudit");
+            Assert.Same(Picture.Load(side == "img_left" ? "Images/Senario/Rogue" : "Images/Senario/Goddess"), Find<Sprite>(side).Picture);
+            Play("tap btn_next");
+        }
+        Play("""
+            gone Popup_Intro
+            see Menu_Main/lb_name [b]Aster
+            audit
+            restart
+            until Menu_Main
+            wait 1
+            absent Popup_SelectHero
+            expect unit_inventory.0.index 3
+            expect team_tower [1,-1,-1,-1]
+            """);
+    }
+
+    [Fact]
+    public void ThePickerSortsByNumberAndSeatsAHeroOnlyOnce()
+    {
+        var save = SampleSaves.Beginner();
+        var giant = SampleSaves.AddHero(save, index: 2, star: 1, level: 50_000_000);
+        SampleSaves.AddHero(save, index: 3, star: 1, level: 9_000_000);
+        Start(save.ToJson());
+        Play("""
+            tap btn_spire
+            tap Menu_Tower/btn_join[1]
+            tap Popup_TeamFormation/2
+            wait 0.5
+            absent buttonYes
+            tap btn_sort
+            tap btn_sort
+            see lb_sort Level
+            tap Popup_TeamFormation/0
+            tap buttonNo
+            tap Popup_TeamFormation/0
+            tap buttonYes
+            gone Popup_TeamFormation
+            tap Menu_Tower/btn_remove
+            tap buttonYes
+            """);
+        Play($"expect team_tower [-1,{giant},-1,-1]");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARefusedAutomaticEntryCostsNothingAndCanBeArmedAgain(bool lacksTeam)
+    {
+        ArmAutomaticEntry();
+        var (gems, hero) = (Player.gem, Player.team_tower[0]);
+        if (lacksTeam)
+            Player.team_tower[0] = PlayerRecord.EmptySlot;
+        else
+            Player.gem = 0;
+        Play($"wait 4\ntap {(lacksTeam ? "buttonOk" : "buttonNo")}\nuntil btn_auto");
+        Assert.Equal(lacksTeam ? gems : 0, Player.gem);
+
+        (Player.gem, Player.team_tower[0]) = (gems, hero);
+        Play("tap btn_auto\ntap buttonYes\nwait 3.2");
+        Assert.Equal(gems - LobbyConfig.auto_cost_gem, (int)Saved["gem"]!);
+    }
+
+    [Fact]
+    public void AStartByHandAtTheEndOfTheCountdownIsFree()
+    {
+        ArmAutomaticEntry();
+        var gems = Player.gem;
+        Play("wait 2.7\ntap btn_enter\nwait 0.4");
+        Assert.Equal(gems, Player.gem);
+    }
+
+    [Theory]
+    [InlineData(ShopCashTable.ID_KIND.GEM_1, 2, 2)]
+    [InlineData(ShopCashTable.ID_KIND.GEM_3, 2, 4)]
+    [InlineData(ShopCashTable.ID_KIND.GEM_2, 7, 7)]
+    public void AGemPackPaysEndsTheAdsAndNeverLowersTheSpeed(ShopCashTable.ID_KIND id, int before, int after)
+    {
+        var save = SampleSaves.Beginner();
+        save.game_speed = before;
+        Start(save.ToJson());
+        Play(AtTheHub);
+        var product = ShopCashTable.Find(id)!;
+        Grant("GEM_9");
+        Grant(product.ID);
+        Play($"""
+            see Popup_Reward/lb_gem {Defines.ReplacePrice(product.ItemCount)}
+            absent Popup_Reward/go_gold
+            audit
+            expect gem {product.ItemCount}
+            expect game_speed {after}
+            expect is_banner false
+            expect is_interstitial false
+            expect purchase_list ["{product.GetSKU()}"]
+            """);
+    }
+
+    void ArmAutomaticEntry()
+    {
+        var save = SampleSaves.Beginner();
+        save.gem = 1000;
+        Start(save.ToJson());
+        Play("tap btn_tower\ntap btn_auto\ntap buttonYes");
+    }
+
+    static void Grant(string id) => EventManager.Broadcast(LobbyManager.EVENT.PRODUCT_GRANT, id);
+}
