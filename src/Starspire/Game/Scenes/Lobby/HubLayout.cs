@@ -34,7 +34,7 @@ public static class HubLayout
                     Large("pvp").Out(out var pvp),
                     Large("rank").Out(out var rank)).At(398, DockY),
                 BestFloor(out var bestFloor).At(0, -238),
-                Kit.Button("Hub_Tower", Tone.Main, 300, 88, "hub_tower").At(0, -305).Out(out var tower))
+                Kit.Button("Hub_Tower", Tone.Main, 328, 88, "hub_tower").At(0, -305).Out(out var tower))
             .Named("Menu_Main").Hidden()
             .Also(new HubParty { lb_name = name, figures = [.. party.Children.Select(place => place.Children[^1].Get<Sprite>()!)] })
             .With(new LobbyMenu_Main

@@ -11,6 +11,7 @@ public static class TowerTabLayout
         var slots = Kit.Many(PlayerRecord.TowerSlots, _ => Widgets.TeamSlot(148));
         var root = Kit.Group(
             Kit.Part("banner", 270, 104).At(0, 210).SlidesIn(0, 40).Add(
+                Kit.Part("bar_gold", 300, 12).At(0, 54),
                 Kit.Text("Lobby_Profile_BestFloor", 220, TextStyle.Quiet).At(0, 32),
                 Kit.Value(220, TextStyle.Huge with { Size = 44 }).At(0, -4).Out(out var bestFloor)),
             SidePanel("Gate_Records", Side.Left,
