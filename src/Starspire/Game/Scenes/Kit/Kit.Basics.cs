@@ -32,8 +32,8 @@ public static partial class Kit
     public static Label Paragraph(string? key, float width, float height, TextStyle? style = null) =>
         Value(width, style).Set(label => (label.Key, label.Wrap, label.Height) = (key, true, height));
 
-    /// <summary>A player's name, in which markup does nothing.</summary>
-    public static Label PlayerName(float width, TextStyle? style = null) => Value(width, style).Set(label => label.UseMarkup = false);
+    /// <summary>A player's name, in which markup does nothing. Twenty wide letters may shrink further than other text.</summary>
+    public static Label PlayerName(float width, TextStyle? style = null) => Value(width, style).Set(label => (label.UseMarkup, label.MinFontSize) = (false, 9));
 
     public static NumberUI Number(float width, TextStyle? style = null, NumberUI.Align align = NumberUI.Align.CENTER, bool counts = true) =>
         Value(width, style).With(new NumberUI { align = align, format = NumberUI.Format.Comma, animate = { isChange = counts, time = CountSeconds } });
