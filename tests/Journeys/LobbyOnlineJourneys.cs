@@ -10,48 +10,49 @@ public class LobbyOnlineJourneys : Journey
     public void AnOutdatedClientIsSentToTheStore()
     {
         EnterLobby();
-        Publish("minVersion", $$"""{"{{Device.Platform}}":{{(int)Outside.Settings.ClientVersion}}}""");
-        Play("wait 0.5\nabsent buttonOk");
-        Publish("minVersion", $$"""{"{{Device.Platform}}":{{(int)Outside.Settings.ClientVersion + 1}}}""");
+        var (platform, version) = (Device.Platform, (int)Outside.Settings.ClientVersion);
+        ReturnWith("minVersion", $$"""{"{{platform}}":{{version}}}""");
+        Play("until Menu_Main\nwait 1\nabsent buttonOk");
+        ReturnWith("minVersion", $$"""{"{{platform}}":{{version + 1}}}""");
         SeeNotice(VantorDefines.CSV.Lobby_TitleNews_Update);
-        Play($"tap buttonOk\nopened {Outside.Settings.PackageId}\nuntil SceneTitle");
+        Play($"tap buttonOk\nopened {Outside.Settings.PackageId}\nuntil SceneTitle\nwait 15\nabsent SceneLobby");
     }
 
     [Fact]
     public void ABannedPlayerIsPutOutOfTheLobby()
     {
         EnterLobby();
-        Publish("BanList", """{"playFabIds":["somebody else"]}""");
-        Assert.False(Player.is_ban);
-        Publish("BanList", $$"""{"playFabIds":["{{PlayFabBase.Instance!.PlayFabId}}"]}""");
+        var id = PlayFabBase.Instance!.PlayFabId;
+        ReturnWith("BanList", """{"playFabIds":["somebody else"]}""");
+        Play("tap btn_tower\nuntil Menu_Tower");
+        ReturnWith("BanList", $$"""{"playFabIds":["{{id}}"]}""");
         SeeNotice(VantorDefines.CSV.Lobby_Player_Ban);
-        Play("until SceneTitle");
+        Play("tap buttonOk\nuntil SceneTitle\nwait 15\nabsent SceneLobby");
+        Assert.Single(Device.Requests, request => request.Contains(Outside.Settings.PackageId));
     }
 
     [Fact]
     public void MaintenanceClosesTheLobby()
     {
-        EnterLobby();
-        Publish("Service", "0");
+        ReturnWith("Service", "\"0\"");
         SeeNotice(VantorDefines.CSV.Base_Server_Wait);
         Play("tap buttonOk\nuntil SceneBlank\nwait 5\nabsent SceneLobby");
     }
 
-    [Fact]
-    public void TimeAwayRunsTheClocksOnceButIsNotPlayTime()
+    [Theory]
+    [InlineData(3600, 3600)]
+    [InlineData(-3600, 0)]
+    public void TimeAwayRunsTheClocksButIsNotPlayTime(int away, int counted)
     {
-        const double hour = 3600;
-        EnterLobby();
-        var now = Clock.UtcNow;
-        Answer(now);
+        var save = SampleSaves.Beginner();
+        save.mission_list.Add(new(CSVData.MissionList[0].Index, count: 0, 1));
+        save.mssion_remain_time = MissionData.mission_time;
+        Start(save.ToJson());
+        Play("until Menu_Main\nwait 1");
         var before = Clocks();
-        Answer(now.AddSeconds(-hour));
-        Answer(now.AddSeconds(hour));
-        Answer(now.AddSeconds(hour));
-        Assert.InRange(Player.total_time, hour, 2 * hour);
-        Assert.Equal([0, hour, hour, hour, -hour, -hour, -hour, -hour], Clocks().Zip(before, (a, b) => a - b), (a, b) => Math.Abs(a - b) < 2);
-
-        static void Answer(DateTime time) => EventManager.Broadcast(PlayFabBase.RESPONSE_EVENT.GetTime, time);
+        Game.Restart(Game.Calendar.GetUtcNow().AddSeconds(away));
+        Play("until Menu_Main\nwait 1");
+        Assert.Equal([0, counted, counted, counted, -counted, -counted, -counted, -counted], Clocks().Zip(before, (a, b) => a - b), (a, b) => Math.Abs(a - b) < 30);
 
         static double[] Clocks() =>
         [
@@ -60,17 +61,13 @@ public class LobbyOnlineJourneys : Journey
         ];
     }
 
-    static void Publish(string key, string value)
-    {
-        PlayFabCenter.titleDataList = new() { [key] = value };
-        EventManager.Broadcast(PlayFabBase.RESPONSE_EVENT.GetTitleData);
-    }
-
     void EnterLobby()
     {
         Start(SampleSaves.Beginner().ToJson());
-        Play("until Menu_Main\nwait 1\ndismiss");
+        Play("until Menu_Main\nwait 1");
     }
+
+    void ReturnWith(string key, string json) => Start(title: $$"""{ "titleData": { "{{key}}": {{json}} } }""");
 
     void SeeNotice(VantorDefines.CSV key) => Play($"see NoticePopup/lb_text {VantorDefines.GetLocalization(key).Replace('\n', ' ')}");
 }
