@@ -69,5 +69,9 @@ public class LobbyOnlineJourneys : Journey
 
     void ReturnWith(string key, string json) => Start(title: $$"""{ "titleData": { "{{key}}": {{json}} } }""");
 
-    void SeeNotice(VantorDefines.CSV key) => Play($"see NoticePopup/lb_text {VantorDefines.GetLocalization(key).Replace('\n', ' ')}");
+    void SeeNotice(VantorDefines.CSV key)
+    {
+        var shown = Play("until NoticePopup/lb_text\nprint NoticePopup/lb_text");
+        Assert.Equal([VantorDefines.GetLocalization(key).Replace('\n', ' ')], shown);
+    }
 }

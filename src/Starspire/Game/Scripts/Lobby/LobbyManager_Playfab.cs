@@ -129,7 +129,9 @@ public sealed partial class LobbyManager
         ServerData.SetBanList(text);
         if (PlayFabBase.Instance is not { } backend || ServerData.ban_list?.playFabIds.Contains(backend.PlayFabId) != true)
             return;
+        // Stored, or the title would let the player straight back in, to be put out again without end.
         UserData.Instance.is_ban = true;
+        UserData.Instance.SaveLocal();
         IsPlayerBan();
     }
 }
