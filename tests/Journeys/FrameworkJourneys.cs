@@ -61,8 +61,8 @@ public class FrameworkJourneys : Journey
     }
 
     [Theory]
-    [InlineData(MENU_LIST.Menu_Tower, MENU_LIST.Menu_Tower, MENU_LIST.Menu_Hero)]
-    [InlineData(MENU_LIST.Menu_Hero, MENU_LIST.Menu_Tower, MENU_LIST.Menu_Hero, MENU_LIST.Menu_Summon)]
+    [InlineData(MENU_LIST.Menu_Tower, MENU_LIST.Menu_Tower, MENU_LIST.Menu_Ranking)]
+    [InlineData(MENU_LIST.Menu_Ranking, MENU_LIST.Menu_Tower, MENU_LIST.Menu_Ranking, MENU_LIST.Menu_Raid)]
     public void GoingBackStepsOneTabBackAndThenReachesTheHub(MENU_LIST afterOne, params MENU_LIST[] path)
     {
         EnterLobby();

@@ -15,11 +15,22 @@ sealed class Hand(DrivenGame game)
             return "input is switched off";
         if (PanelHiding(target) is { } panel)
             return $"it is out of the view of {panel.Object}";
+        if (Waking(target) is { } waking)
+            return $"{waking.GetType().Name} on {waking.Object} has not started";
         if (!Sight.Screen.Contains(centre))
             return "it is off the stage";
         if (Input.HitTest(centre) is not { } hit)
             return "nothing takes a press there";
         return hit.Object.IsWithin(target) || hit == target.FindAbove<HitArea>() ? null : $"it is behind {hit.Object} ({hit.GetType().Name})";
+    }
+
+    // A person cannot tap what appeared in this very frame; a script could, before its behaviours are wired.
+    static Behaviour? Waking(SceneObject? target)
+    {
+        for (; target != null; target = target.Parent)
+            if (target.Behaviours.FirstOrDefault(behaviour => behaviour.IsRunning && !behaviour.IsStarted) is { } waking)
+                return waking;
+        return null;
     }
 
     /// <summary>Turns the wheel a little towards an object that is scrolled out of view.</summary>

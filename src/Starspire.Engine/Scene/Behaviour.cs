@@ -30,6 +30,9 @@ public abstract class Behaviour : INode
 
     public bool IsDestroyed => owner?.IsDestroyed == true;
 
+    /// <summary>Its start hook has run: what it wires there is in place.</summary>
+    public bool IsStarted => isStarted;
+
     internal bool IsScheduled { get; set; }
 
     /// <summary>Runs a timed routine, up to its first wait at once. It ends when the object is deactivated.</summary>
