@@ -22,6 +22,8 @@ public static class LobbyLayout
         HubLayout.Menu(),
         TowerTabLayout.Menu(),
         RaidTabLayout.Menu(),
+        PVPTabLayout.Menu(),
+        PVPTabLayout.Select(),
     ];
 
     static INode[] Popups() =>
@@ -43,6 +45,8 @@ public static class LobbyLayout
         TeamFormationLayout.Popup(),
         RaidTabLayout.Reset(),
         RaidPopups.PickEquipments(),
+        PVPTabLayout.RankingReward(),
+        PVPTabLayout.GradeUp(),
         ShopLayout.GemShop(),
         ShopLayout.GoldShop(),
         ShopLayout.StoneShop(),

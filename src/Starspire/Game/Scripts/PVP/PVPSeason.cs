@@ -1,0 +1,93 @@
+using static Starspire.EquipmentsTable.KIND;
+
+namespace Starspire;
+
+/// <summary>The arena's rules: seasons, tiers, tickets and the rune pick. The caller saves.</summary>
+public static class PVPSeason
+{
+    /// <summary>The rank of a player who has none.</summary>
+    public const int NoRank = PVPTable.AnyRank;
+
+    /// <summary>The emblem of a player without a tier.</summary>
+    public const string Untiered = "bronze-normal";
+
+    const string Pictures = "Images/PVP/";
+    const int GemsPerHour = 10;
+
+    // Rings and necklaces come from the arena alone.
+    static readonly EquipmentsTable.KIND[] runeParts = [Necklace, Ring];
+
+    static UserData Player => UserData.Instance;
+
+    public static bool HasTicket => Player.pvp_ticket > 0;
+
+    /// <summary>The first tier, best first, that admits both the rank (from 1) and the score.</summary>
+    public static PVPTable? Tier(int rank, int score) => CSVData.PVPList.Find(row => row.Rank >= rank && score >= row.MinPoint);
+
+    public static string Picture(PVPTable? row) => Pictures + (row?.Image ?? Untiered);
+
+    /// <summary>The emblem of a tier level. A level without a row, 0 included, has the emblem of no tier.</summary>
+    public static string GradePicture(int grade) => Picture(PVPTable.Find(grade));
+
+    /// <summary>The emblem of the board's best player, by the score alone.</summary>
+    public static string TopPicture(int score) => Picture(CSVData.PVPList.Find(row => row.Rank > 0 && score >= row.MinPoint));
+
+    /// <summary>The season whose tier a returning player is judged on: one that skipped seasons is judged on the last that ended.</summary>
+    public static int JudgedSeason(int current) => Player.pvp_version == -1 || Player.pvp_version < current - 1 ? current - 1 : Player.pvp_version;
+
+    /// <summary>Starts the player's record afresh in that season, with a full stock of tickets.</summary>
+    public static void Join(int season)
+    {
+        Player.pvp_version = season;
+        (Player.pvp_point, Player.pvp_grade, Player.pvp_win, Player.pvp_lose) = (0, 0, 0, 0);
+        Refill();
+        (PVPConfig.pvp_rank, PVPConfig.pvp_point) = (0, 0);
+    }
+
+    public static void Refill() => (Player.pvp_ticket, Player.pvp_charge_time) = (LobbyConfig.pvp_ticket_max, PVPConfig.ticket_charge_time);
+
+    /// <summary>An empty stock refills by itself once its countdown has run out. True when it just did.</summary>
+    public static bool Regenerate()
+    {
+        if (HasTicket || Player.pvp_charge_time > 0)
+            return false;
+        Refill();
+        return true;
+    }
+
+    /// <summary>Gems for a refill now: 10 for each whole hour that the countdown still has to run within its day, and 10 more.</summary>
+    public static int RefillPrice(float seconds_left) => Defines.GetRemainTime(seconds_left).Hours * GemsPerHour + GemsPerHour;
+
+    /// <summary>The time until the next Monday 00:00 UTC, with its seconds running from 60 down to 1.</summary>
+    public static (int Days, int Hours, int Minutes, int Seconds) WeekLeft(DateTime utc)
+    {
+        var day = (int)utc.DayOfWeek;
+        return (day == 0 ? 0 : 7 - day, 23 - utc.Hour, 59 - utc.Minute, 60 - utc.Second);
+    }
+
+    /// <summary>Spends the ticket and books the match as lost, for the fight to turn into a win.</summary>
+    public static void BookLoss()
+    {
+        Player.pvp_ticket--;
+        if (Tier(PVPConfig.pvp_rank, PVPConfig.pvp_point) is not { } tier)
+            return;
+        Player.pvp_lose++;
+        Player.pvp_point -= tier.LosePoint;
+        Player.UploadScore(VantorDefines.LEADER_BOARD.N_PVP, Player.pvp_point);
+    }
+
+    /// <summary>Whether another player's state has a team to fight with: the duel team, or else the tower team.</summary>
+    public static bool CanFight(UserData enemy) => HitPoints(enemy, enemy.team_pvp) > 0 || HitPoints(enemy, enemy.team_tower) > 0;
+
+    /// <summary>Draws a necklace or a ring for the runes, into the bag. The chest's number is the grade's, from 1.</summary>
+    public static (int Chest, EquipData Item) PickEquipment(int rune_price)
+    {
+        Player.pvp_rune -= rune_price;
+        var grade = ChanceTable.Find(ChanceTable.KIND.Equipments)?.PickEquipmentsGrade(1, 5) ?? default;
+        var item = EquipCenter.MakeItem(EquipmentsTable.GetPickIndex(runeParts, grade));
+        EquipCenter.AddInventory(item);
+        return ((int)grade + 1, item);
+    }
+
+    static long HitPoints(UserData player, List<int> team) => UnitCenter.GetHeroTeamTotal(UnitCenter.GetHeroTeamBase(player.unit_inventory, team)).hp;
+}

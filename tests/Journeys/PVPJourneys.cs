@@ -1,0 +1,153 @@
+using Starspire.Backend;
+using Starspire.Drive;
+
+namespace Starspire.Tests;
+
+public class PVPJourneys : Journey
+{
+    const string Alone = """{ "titleData": { "PVP": "1" }, "statistics": { "N_PVP": { "keep": "last", "reset": "weekly" } } }""";
+
+    /// <summary>A Sunday, two minutes before the arena's week ends.</summary>
+    static readonly DateTimeOffset SundayNight = new(2026, 6, 14, 23, 58, 0, TimeSpan.Zero);
+
+    static int SeasonAt(DateTimeOffset time) => new StatisticRule(Reset: ResetPeriod.Weekly).VersionAt(time);
+
+    /// <summary>Grown teams, already in the season of that time.</summary>
+    static SaveData Duelist(DateTimeOffset time, int tickets = 20, int points = 0)
+    {
+        var save = SampleSaves.Middle();
+        (save.pvp_version, save.pvp_ticket, save.pvp_point, save.pvp_charge_time) = (SeasonAt(time), tickets, points, 86400);
+        return save;
+    }
+
+    // The duel itself is a scene of its own; here it is only the place the lobby leaves for.
+    static void StandInForTheDuel() => Scenes.Register(nameof(Vantor_Scene.SceneName.ScenePVP), FrameworkLayout.Blank);
+
+    [Fact]
+    public void TicketsRunOutAndAreBoughtOrRefillBySelf()
+    {
+        var save = Duelist(Noon, tickets: 0);
+        (save.gem, save.pvp_charge_time) = (40, 5 * 3600 + 59 * 60);
+        Start(save.ToJson());
+        Play("""
+            until Menu_Main
+            dismiss
+            tap btn_pvp
+            until Menu_PVP/go_charge
+            see Menu_PVP/lb_charge_gem 60
+            tap Menu_PVP/btn_enter
+            see NoticePopup/lb_text You need more gems. Visit the gem shop?
+            tap NoticePopup/buttonYes
+            until Popup_GemShop
+            """);
+        Assert.Equal((0, 40), ((int)Saved["pvp_ticket"]!, (int)Saved["gem"]!));
+
+        save.gem = 1000;
+        Start(save.ToJson(), player: "rich");
+        Play("""
+            until Menu_Main
+            dismiss
+            tap btn_pvp
+            until Menu_PVP/go_charge
+            tap Menu_PVP/btn_enter
+            tap NoticePopup/buttonYes
+            until Popup_Reward
+            expect pvp_ticket 20
+            dismiss
+            until Menu_PVP/go_enter
+            """);
+        Assert.Equal(940, (int)Saved["gem"]!);
+
+        // A refill that is asked for while the countdown runs out is not sold: the stock has refilled by itself.
+        save.pvp_charge_time = 20;
+        Start(save.ToJson(), player: "patient");
+        Play("""
+            until Menu_Main
+            dismiss
+            tap btn_pvp
+            until Menu_PVP/go_charge
+            tap Menu_PVP/btn_enter
+            until NoticePopup/buttonYes
+            wait 20
+            tap NoticePopup/buttonYes
+            until Menu_PVP/go_enter
+            see Menu_PVP/lb_enter_ticket (20 / 20)
+            """);
+        Assert.Equal((20, 1000), ((int)Saved["pvp_ticket"]!, (int)Saved["gem"]!));
+    }
+
+    [Fact]
+    public void ASeasonEndsAtMondayMidnightAndPaysItsRunes()
+    {
+        Start(Duelist(SundayNight, points: 500).ToJson(), now: SundayNight, prepare: StandInForTheDuel);
+        var left = Play("""
+            until Menu_Main
+            dismiss
+            tap btn_pvp
+            until Menu_PVP/go_enter
+            print Menu_PVP/lb_season_time
+            tap Menu_PVP/btn_enter
+            until Menu_PVPSelect/versus
+            until ScenePVP
+            """);
+        Assert.Matches(@"^Time left 0d 00:0[01]:\d\d$", left[0]);
+        // The match is booked as lost before it is fought: gold 2 loses 10 of its points.
+        Assert.Equal((19, 1, 490, SeasonAt(SundayNight)), ((int)Saved["pvp_ticket"]!, (int)Saved["pvp_lose"]!, (int)Saved["pvp_point"]!, (int)Saved["pvp_version"]!));
+
+        var runes = (int)Saved["pvp_rune"]!;
+        var monday = SundayNight.AddMinutes(5);
+        Game.Restart(monday);
+        var shown = Play("""
+            until Menu_Main
+            dismiss
+            tap btn_pvp
+            until Menu_PVP/go_season_end
+            until Menu_PVP/btn_runereward
+            absent Menu_PVP/btn_runepick
+            print Menu_PVP/lb_rune_reward
+            tap Menu_PVP/btn_enter
+            see NoticePopup/lb_text Collect last season's reward first.
+            tap NoticePopup/buttonOk
+            tap Menu_PVP/btn_runereward
+            until Popup_Reward
+            dismiss
+            until Menu_PVP/btn_runepick
+            until Menu_PVP/go_enter
+            """);
+        var reward = PVPSeason.Tier(PVPSeason.NoRank, 490)!.Reward;
+        Assert.Equal([$"X {reward}"], shown);
+        Assert.Equal((runes + reward, SeasonAt(monday), 0, 0, 20), ((int)Saved["pvp_rune"]!, (int)Saved["pvp_version"]!, (int)Saved["pvp_point"]!, (int)Saved["pvp_lose"]!, (int)Saved["pvp_ticket"]!));
+
+        var items = Saved["equip_inventory"]!.AsArray().Count;
+        Play("""
+            tap Menu_PVP/btn_runepick
+            until Popup_PickEquipments/btn_close
+            audit
+            tap Popup_PickEquipments/btn_close
+            gone Popup_PickEquipments
+            """);
+        var picked = EquipmentsTable.Find((int)Saved["equip_inventory"]![items]!["index"]!)!.GetKind();
+        Assert.Equal(runes + reward - 500, (int)Saved["pvp_rune"]!);
+        Assert.Contains(picked, new[] { EquipmentsTable.KIND.Ring, EquipmentsTable.KIND.Necklace });
+    }
+
+    [Fact]
+    public void AFailedSearchSpendsNothingAndLeadsBackToTheHub()
+    {
+        Start(Duelist(Noon, tickets: 5).ToJson(), title: Alone);
+        Play("""
+            until Menu_Main
+            dismiss
+            tap btn_pvp
+            until Menu_PVP/go_enter
+            tap Menu_PVP/btn_enter
+            until Menu_PVPSelect/searching
+            see NoticePopup/lb_text No opponent was found. Please try again in a moment.
+            tap NoticePopup/buttonOk
+            until Menu_PVP/go_enter
+            tap Menu_PVP/btn_back
+            until Menu_Main
+            """);
+        Assert.Equal((5, 0), ((int)Saved["pvp_ticket"]!, (int)Saved["pvp_lose"]!));
+    }
+}
