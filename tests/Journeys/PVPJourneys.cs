@@ -1,5 +1,6 @@
 using Starspire.Backend;
 using Starspire.Drive;
+using static Starspire.LobbyManager;
 
 namespace Starspire.Tests;
 
@@ -149,5 +150,24 @@ public class PVPJourneys : Journey
             until Menu_Main
             """);
         Assert.Equal((5, 0), ((int)Saved["pvp_ticket"]!, (int)Saved["pvp_lose"]!));
+    }
+
+    [Fact]
+    public void LeavingDuringTheVersusSpendsNothing()
+    {
+        Start(Duelist(Noon, tickets: 5).ToJson(), prepare: StandInForTheDuel);
+        Play("""
+            until Menu_Main
+            dismiss
+            tap btn_pvp
+            until Menu_PVP/go_enter
+            tap Menu_PVP/btn_enter
+            until Menu_PVPSelect/versus
+            key back
+            until Menu_PVP/go_enter
+            wait 3
+            absent ScenePVP
+            """);
+        Assert.Equal((5, 0, MENU_LIST.Menu_Main), ((int)Saved["pvp_ticket"]!, (int)Saved["pvp_lose"]!, LobbyConfig.prev_menu));
     }
 }

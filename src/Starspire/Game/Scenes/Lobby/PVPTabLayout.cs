@@ -16,7 +16,7 @@ public static class PVPTabLayout
                 Kit.Part("bar_gold", 330, 12).At(0, 54),
                 Kit.Text("PVP_Season", 250, TextStyle.Quiet).At(0, 32),
                 Kit.Value(260, TextStyle.Heading with { Size = 30 }).At(0, -4).Out(out var season)),
-            Kit.Panel(600, 84).At(0, 104).Hidden().PopsIn().Out(out var seasonEnd).Add(
+            Kit.Panel(600, 84).At(0, 100).Hidden().PopsIn().Out(out var seasonEnd).Add(
                 Kit.Icon("icon_rune", 54).At(-256, 0).Pulsing(0.06f),
                 Kit.Paragraph("PVP_SeasonOver", 480, 70, TextStyle.Small).At(24, 0)),
             SidePanel("PVP_Record", Side.Left,
@@ -37,7 +37,6 @@ public static class PVPTabLayout
                 Kit.Divider(FactWidth).At(0, -84),
                 Kit.Pill("icon_rune", 200, Kit.Number(140, TextStyle.Body with { Size = 20 }, NumberUI.Align.RIGHT).Out(out var runes), endMargin: 20)
                     .At(0, -130).With(new GemUI { n_rune = runes })),
-            Kit.Text("PVP_Team", 300, TextStyle.Heading).At(0, 78),
             Kit.Across(160, slots).At(0, -36),
             Kit.Panel(628, 88).At(0, -181).Add(Widgets.Stats(580, columns: 2).Out(out var stats)),
             Kit.BottomStrip(114),
@@ -84,9 +83,9 @@ public static class PVPTabLayout
     {
         var root = Kit.Group(
             Kit.Group(
-                Kit.Rays(520).At(0, 30).Faded(0.5f),
-                Kit.Image("Images/Dungeon/Duel", 420, 236).At(0, 40).Breathing(),
-                Kit.Image("Images/Common/versus", 150, 150).At(0, 40).Pulsing(0.08f),
+                Kit.Rays(520).At(0, 40).Faded(0.5f),
+                Kit.Glow(360, Palette.Gold).At(0, 40).Faded(0.5f),
+                Kit.Icon("hub_pvp", 230).At(0, 40).Pulsing(0.06f),
                 Kit.Ribbon("PVP_Searching", 560, out _).At(0, -170)).Named("searching").Out(out var searching),
             Kit.Group(
                 Card(out var me, "PVP_You").At(-330, 10).SlidesIn(-200, 0),
