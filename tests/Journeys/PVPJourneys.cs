@@ -170,4 +170,55 @@ public class PVPJourneys : Journey
             """);
         Assert.Equal((5, 0, MENU_LIST.Menu_Main), ((int)Saved["pvp_ticket"]!, (int)Saved["pvp_lose"]!, LobbyConfig.prev_menu));
     }
+
+    [Theory]
+    [InlineData(3, 200, 5, true)]
+    [InlineData(5, 80, 3, false)]
+    [InlineData(5, 5000, 12, true)]
+    public void TheTierFollowsTheBoardAndARiseIsCelebrated(int grade, int score, int level, bool isCelebrated)
+    {
+        OpenTheArena(Duelist(Noon));
+        Play("wait 5\ndismiss");
+        UserData.Instance.pvp_grade = grade;
+
+        // A board answer with no rank: the tier comes from the points alone.
+        Find<LobbyMenu_PVP>("Menu_PVP").GetLeaderBoardAroundForVersion(new([new("someone", "Aster", PVPSeason.NoRank - 1, score)], SeasonAt(Noon)));
+        Play(isCelebrated ? "until Popup_PVPGradeUp\naudit\ngone Popup_PVPGradeUp 6" : "wait 1\nabsent Popup_PVPGradeUp");
+        Assert.Equal(level, UserData.Instance.pvp_grade);
+    }
+
+    [Fact]
+    public void ASeasonThatEndedWithoutATierStillLeadsToTheNext()
+    {
+        var save = Duelist(Noon);
+        (save.pvp_version, save.pvp_grade, save.pvp_rune) = (SeasonAt(Noon) - 1, 1, 7);
+        OpenTheArena(save);
+        Play("until Menu_PVP/btn_runereward\nwait 1");
+
+        Find<LobbyMenu_PVP>("Menu_PVP").GetLeaderBoardAroundForVersion(new([new("someone", "Aster", PVPSeason.NoRank - 1, -5)], SeasonAt(Noon) - 1));
+        Play("""
+            see Menu_PVP/lb_rune_reward X 0
+            tap Menu_PVP/btn_runereward
+            until Menu_PVP/go_enter
+            wait 1
+            absent Popup_Reward
+            """);
+        Assert.Equal((7, SeasonAt(Noon), 20), ((int)Saved["pvp_rune"]!, (int)Saved["pvp_version"]!, (int)Saved["pvp_ticket"]!));
+    }
+
+    [Fact]
+    public void ASeasonAheadOfTheBoardsIsLeftForTheCurrentOne()
+    {
+        var save = Duelist(Noon, tickets: 3, points: 900);
+        save.pvp_version = SeasonAt(Noon) + 4;
+        OpenTheArena(save);
+        Play("until Menu_PVP/go_enter\nsee Menu_PVP/lb_enter_ticket (20 / 20)");
+        Assert.Equal((SeasonAt(Noon), 0), ((int)Saved["pvp_version"]!, (int)Saved["pvp_point"]!));
+    }
+
+    void OpenTheArena(SaveData save)
+    {
+        Start(save.ToJson());
+        Play("until Menu_Main\ndismiss\ntap btn_pvp\nuntil Menu_PVP/btn_enter");
+    }
 }
