@@ -110,7 +110,8 @@ public class PVPJourneys : Journey
             see NoticePopup/lb_text Collect last season's reward first.
             tap NoticePopup/buttonOk
             tap Menu_PVP/btn_runereward
-            until Popup_Reward
+            until Popup_Reward/btn_ok
+            audit
             dismiss
             until Menu_PVP/btn_runepick
             until Menu_PVP/go_enter
@@ -169,6 +170,7 @@ public class PVPJourneys : Journey
             absent ScenePVP
             """);
         Assert.Equal((5, 0, MENU_LIST.Menu_Main), ((int)Saved["pvp_ticket"]!, (int)Saved["pvp_lose"]!, LobbyConfig.prev_menu));
+        Assert.True(VantorDefines.IsPlayMusic(LobbyConfig.music_name));
     }
 
     [Theory]

@@ -110,6 +110,7 @@ public static class PVPTabLayout
         view.Add(Kit.Down(RowHeight + 6, rows).At(0, -(RowHeight + 6) * (rows.Count - 1) / 2));
         return Kit.Dialog("Popup_RankingReward", "PVP_TierTable", 900, 560, out var close,
                 Kit.Group(
+                    Kit.Text("PVP_Tier", 120, TextStyle.Quiet).At(-336, 0),
                     Kit.Text("PVP_TierPoints", 180, TextStyle.Quiet).At(-140, 0),
                     Kit.Text("PVP_TierRank", 160, TextStyle.Quiet).At(50, 0),
                     Kit.Text("PVP_TierReward", 200, TextStyle.Quiet).At(250, 0)).At(0, 180),

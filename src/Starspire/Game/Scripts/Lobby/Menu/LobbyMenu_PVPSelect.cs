@@ -39,6 +39,14 @@ public sealed class LobbyMenu_PVPSelect : LobbyTab
         go_playerinfo.SetActive(false);
     }
 
+    public override void Close()
+    {
+        base.Close();
+        // Left during the versus: the lobby's music comes back.
+        if (!is_start && VantorDefines.isBGM == 1 && !VantorDefines.IsPlayMusic(LobbyConfig.music_name))
+            VantorDefines.PlayMusic(LobbyConfig.music_name);
+    }
+
     public void GetLeaderBoardAround(string statistic)
     {
         if (!isActive || statistic != PowerStatistic)
