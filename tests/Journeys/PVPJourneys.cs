@@ -208,14 +208,34 @@ public class PVPJourneys : Journey
         Assert.Equal((7, SeasonAt(Noon), 20), ((int)Saved["pvp_rune"]!, (int)Saved["pvp_version"]!, (int)Saved["pvp_ticket"]!));
     }
 
-    [Fact]
-    public void ASeasonAheadOfTheBoardsIsLeftForTheCurrentOne()
+    // A first visit, and a season ahead of the board's (another backend, or a clock put back): both join the current one.
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(4)]
+    public void APlayerOutsideTheBoardsSeasonsJoinsTheCurrentOne(int season)
     {
         var save = Duelist(Noon, tickets: 3, points: 900);
-        save.pvp_version = SeasonAt(Noon) + 4;
+        save.pvp_version = season == -1 ? -1 : SeasonAt(Noon) + season;
         OpenTheArena(save);
-        Play("until Menu_PVP/go_enter\nsee Menu_PVP/lb_enter_ticket (20 / 20)");
-        Assert.Equal((SeasonAt(Noon), 0), ((int)Saved["pvp_version"]!, (int)Saved["pvp_point"]!));
+        Play("until Menu_PVP/go_enter\nsee Menu_PVP/lb_enter_ticket (20 / 20)\nuntil Menu_PVP/btn_runepick\nabsent Menu_PVP/btn_runereward");
+        Assert.Equal((SeasonAt(Noon), 0, save.pvp_rune), ((int)Saved["pvp_version"]!, (int)Saved["pvp_point"]!, (int)Saved["pvp_rune"]!));
+    }
+
+    [Theory]
+    [InlineData(499, false, "You need more runes. Earn them from your tier when the duel season ends.")]
+    [InlineData(500, false, "")]
+    [InlineData(500, true, "There isn't enough room in your bag. Make it bigger?")]
+    public void TheRuneChestAsksForRunesAndRoomInTheBag(int runes, bool isBagFull, string refusal)
+    {
+        var save = Duelist(Noon);
+        (save.pvp_rune, save.equipment_bag) = (runes, save.equip_inventory.Count + (isBagFull ? 0 : 1));
+        OpenTheArena(save);
+        Play("wait 5\ndismiss\ntap Menu_PVP/btn_runepick");
+        if (refusal == "")
+            Play("until Popup_PickEquipments");
+        else
+            Play($"see NoticePopup/lb_text {refusal}");
+        Assert.Equal(refusal == "" ? runes - 500 : runes, (int)Saved["pvp_rune"]!);
     }
 
     void OpenTheArena(SaveData save)
