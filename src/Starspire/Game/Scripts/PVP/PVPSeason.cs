@@ -76,6 +76,8 @@ public static class PVPSeason
         Player.UploadScore(VantorDefines.LEADER_BOARD.N_PVP, Player.pvp_point);
     }
 
+    public static int GetPickIndex(EquipmentsTable.GRADE_KIND grade) => EquipmentsTable.GetPickIndex(runeParts, grade);
+
     /// <summary>Whether another player's state has a team to fight with: the duel team, or else the tower team.</summary>
     public static bool CanFight(UserData enemy) => HitPoints(enemy, enemy.team_pvp) > 0 || HitPoints(enemy, enemy.team_tower) > 0;
 
@@ -84,7 +86,7 @@ public static class PVPSeason
     {
         Player.pvp_rune -= rune_price;
         var grade = ChanceTable.Find(ChanceTable.KIND.Equipments)?.PickEquipmentsGrade(1, 5) ?? default;
-        var item = EquipCenter.MakeItem(EquipmentsTable.GetPickIndex(runeParts, grade));
+        var item = EquipCenter.MakeItem(GetPickIndex(grade));
         EquipCenter.AddInventory(item);
         return ((int)grade + 1, item);
     }

@@ -200,6 +200,20 @@ public sealed class LobbyMenu_PVP : LobbyTab
 
     public void ClosePickEquipments(PopupBase popup) { }
 
+    public void ClickSubMenu(SceneObject button)
+    {
+        if (button == btn_equipment.Object)
+            GoEquipmentsInventory();
+        else if (button == btn_ranking.Object)
+            GoRanking();
+        else if (button == btn_rewardinfo.Object)
+            LobbyManager.Open(POPUP_LIST.Popup_RankingReward);
+        else if (button == btn_runereward.Object)
+            GetRuneReward();
+        else if (button == btn_runepick.Object)
+            PickForRunes();
+    }
+
     public void UpdateSlot()
     {
         foreach (var (seat, slot) in slots.Index())
@@ -244,11 +258,8 @@ public sealed class LobbyMenu_PVP : LobbyTab
     {
         base.OnCreate();
         btn_enter.OnTap(CheckEnter);
-        btn_equipment.OnTap(GoEquipmentsInventory);
-        btn_ranking.OnTap(GoRanking);
-        btn_rewardinfo.OnTap(() => LobbyManager.Open(POPUP_LIST.Popup_RankingReward));
-        btn_runereward.OnTap(GetRuneReward);
-        btn_runepick.OnTap(PickForRunes);
+        foreach (var button in new[] { btn_equipment, btn_ranking, btn_rewardinfo, btn_runereward, btn_runepick })
+            button.Clicked = ClickSubMenu;
         EventManager.AddListener<string>(PlayFabBase.RESPONSE_EVENT.GetLeaderBoard, GetLeaderBoard);
         EventManager.AddListener<string>(PlayFabBase.RESPONSE_EVENT.GetLeaderBoardAround, GetLeaderBoardAround);
         EventManager.AddListener<GetLeaderboardResult>(PlayFabBase.RESPONSE_EVENT.GetLeaderBoardAroundForVersion, GetLeaderBoardAroundForVersion);
