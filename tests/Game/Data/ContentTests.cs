@@ -67,6 +67,7 @@ public sealed class ContentTests : GameTest
             .. RaidList.SelectMany(row => new (long, long)[] { (row.Reward_Grade_Min, row.Reward_Grade_Max), (row.ChallengeTime, 86399) }),
             .. EquipmentsUpgradeList.Select(row => (row.ExtractionMin, row.ExtractionMax)),
             .. MissionList.Select(row => (row.Value1, row.Value2)),
+            .. SummonList.Select(row => (row.Star_Min, row.Star_Max)),
             .. PackageList.Select(row => (row.StartTime, row.EndTime)),
             .. HeroStatList.Select(row => (row.Evolution_Chance, 99)),
         ];
