@@ -103,6 +103,31 @@ public sealed class CenterTests : GameTest
         Assert.Equal(due, LobbyConfig.IsActiveDailyBonus());
     }
 
+    [Fact]
+    public void OnlyTheThirdStartInARowOnTheVerySamePixelLooksLikeAMachine()
+    {
+        (int X, int Y)[] taps = [(100, 200), (100, 200), (100, 200), (100, 200), (100, 201), (100, 201)];
+        var answers = taps.Select(tap =>
+        {
+            Input.Move(new(tap.X, tap.Y));
+            Step();
+            return LobbyConfig.IsMacro();
+        });
+        Assert.Equal([false, false, true, true, false, false], answers);
+    }
+
+    [Theory]
+    [InlineData(true, 299.9f, 299.9f)]
+    [InlineData(true, 300, 0)]
+    [InlineData(true, -1, 0)]
+    [InlineData(false, 300, 300)]
+    public void AFullScreenAdWaitsItsTimeAndRestartsTheClock(bool allowed, float since, float after)
+    {
+        (Player.is_interstitial, Player.interstitial_time) = (allowed, since);
+        Player.ShowInterstitial(300);
+        Assert.Equal(after, Player.interstitial_time);
+    }
+
     static void Seat(UnitData hero, UnitCenter.TEAM_KIND team)
     {
         UnitCenter.AddInventory(hero);
