@@ -104,6 +104,13 @@ public sealed class CenterTests : GameTest
     }
 
     [Fact]
+    public void EveryNumberIsIssuedOnceAndIsNewUntilAskedAbout()
+    {
+        Assert.Equal((1, 2), (UnitCenter.MakeUnit(1, 1).unique_no, EquipCenter.MakeItem(1).unique_no));
+        Assert.Equal((true, false, true), (Player.IsNewUniqueNo(2), Player.IsNewUniqueNo(2), Player.IsNewUniqueNo(1)));
+    }
+
+    [Fact]
     public void OnlyTheThirdStartInARowOnTheVerySamePixelLooksLikeAMachine()
     {
         (int X, int Y)[] taps = [(100, 200), (100, 200), (100, 200), (100, 200), (100, 201), (100, 201)];

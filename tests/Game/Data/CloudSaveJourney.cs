@@ -27,14 +27,18 @@ public sealed class CloudSaveJourney : Journey
         Assert.Equal(backedUp ? before + 1 : null, backup);
     }
 
-    [Fact]
-    public void ASaveNoNewerThanTheCloudsStaysHere()
+    [Theory]
+    [InlineData("Test", true, -1)]
+    [InlineData(UserData.LocalOnly, true, 5)]
+    [InlineData("Test", false, 5)]
+    public void ASaveStaysHereWhenItIsNoNewerOrLocalOnlyOrOffline(string reason, bool online, int ahead)
     {
         var stored = Cloud()["REAL_SAVE"];
-        Player.save_version = Version(stored) - 1;
-        Player.display_name = "Vega";
-        Player.Save("Test");
+        (Player.save_version, Player.display_name, Device.IsNetworkReachable) = (Version(stored) + ahead, "Vega", online);
+        Player.Save(reason);
+        Device.IsNetworkReachable = true;
         Assert.Equal(stored, Cloud()["REAL_SAVE"]);
+        Assert.Contains("Vega", Player.GetSaveData());
     }
 
     [Fact]
