@@ -53,7 +53,10 @@ public sealed class CenterTests : GameTest
         Wear(EquipCenter.MakeItem(index: 99));
         Player.mission_list.Add(new(index: 99, 0, 5));
         MissionData.ReportMission(MissionTable.KIND.Floor, 3, is_add: false);
+        CSVData.CardList = [new() { Index = 1, HP = 100, Point = 10 }];
+        Player.card_list.AddRange([1, 99]);
 
+        Assert.Equal((100, 10), (CardCenter.GetTotalHP(), CardCenter.GetTotalPoints()));
         Assert.Empty(UnitCenter.GetInventory());
         Assert.Empty(EquipCenter.GetInventory());
         Assert.Empty(MissionData.GetMissions());
