@@ -27,4 +27,7 @@ public interface IDevice
 
     /// <summary>Hands a link to the system's browser, store or mail program.</summary>
     void OpenUrl(string url);
+
+    /// <summary>Shakes a phone once. A desktop has nothing to shake.</summary>
+    void Vibrate() { }
 }

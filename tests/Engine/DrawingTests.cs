@@ -44,6 +44,24 @@ public class DrawingTests : GameTest
         Assert.Equal([SKColors.Blue, SKColors.Magenta], ColorsAt(-50, 50));
     }
 
+    [Fact]
+    public void ASlicedPictureKeepsItsBordersThinAndAGreyOneLosesItsColour()
+    {
+        File.WriteAllText(Path.Combine(Folder, "frame.svg"), """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10" data-slice="2 2 2 2">
+              <rect width="10" height="10" fill="#f00"/><rect x="2" y="2" width="6" height="6" fill="#0f0"/>
+            </svg>
+            """);
+        var frame = Show(new Sprite { Size = new(200, 100), Picture = Picture.Load("frame") });
+        Assert.Equal([SKColors.Red, SKColors.Lime, SKColors.Lime], ColorsAt(-99, -90, 0));
+
+        frame.Grey = true;
+        // A cool grey, and still lighter where the picture was lighter.
+        var (border, middle) = (ColorsAt(-99)[0], ColorsAt(0)[0]);
+        Assert.All([border, middle], color => Assert.InRange(Math.Max(color.Red, color.Blue) - Math.Min(color.Red, color.Green), 0, 12));
+        Assert.True(middle.Green > border.Green);
+    }
+
     static SKColor[] ColorsAt(params int[] xs)
     {
         using var shot = SKBitmap.Decode(Screenshot.Png());

@@ -16,6 +16,21 @@ public class InputTests : GameTest
     }
 
     [Fact]
+    public void TogglesOfAGroupTakeTurnsAndTheChosenOneStaysOn()
+    {
+        var group = new ToggleGroup();
+        List<string> heard = [];
+        var (left, right) = (NewToggle("left").At(-200, 0), NewToggle("right").At(200, 0));
+        Click(left);
+        Click(right);
+        Click(right);
+        Assert.Equal((false, true, right), (left.IsOn, right.IsOn, group.Selected));
+        Assert.Equal(["left on", "left off", "right on"], heard);
+
+        Toggle NewToggle(string name) => Show(new Toggle { Size = new(100), Group = group, Changed = on => heard.Add($"{name} {(on ? "on" : "off")}") });
+    }
+
+    [Fact]
     public void ClipsBlockersAndTheInputSwitchKeepClicksAway()
     {
         var rows = NewList().Object.Children;

@@ -42,9 +42,20 @@ public sealed class SoundAndHelperTests : GameTest
     }
 
     [Fact]
+    public void The_phone_shakes_only_while_the_player_allows_it()
+    {
+        VantorDefines.Vibrate();
+        UserData.Instance.is_vibration = false;
+        VantorDefines.Vibrate();
+        Assert.Equal(["vibrate"], Device.Requests);
+    }
+
+    [Fact]
     public void The_cipher_gives_a_text_back_and_refuses_rubbish()
     {
         Assert.Equal("별 ★ Stern", SceretString.Decrypt(SceretString.Encrypt("별 ★ Stern")));
+        // As another program enciphers it: AES-128 in ECB mode, keyed by the MD5 digest of the pass phrase.
+        Assert.Equal("5MvmNwtw1cZGk4nBQ7RF3Q==", SceretString.Encrypt("별 ★ Stern"));
         Assert.Throws<FormatException>(() => SceretString.Decrypt("not base64!"));
     }
 }

@@ -49,6 +49,22 @@ public class FrameworkJourneys : Journey
     }
 
     [Fact]
+    public void ANoticeOverABlurredPopupIsSeenWholeAndAnswered()
+    {
+        EnterLobby();
+        Play($"""
+            tap btn_goldshop
+            tap Popup_GoldShop/Gold_4/btn_buy
+            until NoticePopup/buttonNo
+            audit
+            shot {Path.Combine(Folder, "notice.png")}
+            """);
+        Assert.NotNull(Find<Sprite>("Popup_GoldShop/blur").Picture);
+
+        Play("tap NoticePopup/buttonNo\ngone NoticePopup\nuntil Popup_GoldShop/Gold_4");
+    }
+
+    [Fact]
     public void APlainPopupReplacesPlainOnesButNotLockedOrOverlappingOnes()
     {
         EnterLobby();

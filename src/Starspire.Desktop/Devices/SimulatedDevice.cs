@@ -39,6 +39,8 @@ public sealed class SimulatedDevice : IDevice, IAndroid
 
     public void OpenUrl(string url) => Record(url);
 
+    public void Vibrate() => Record("vibrate");
+
     public bool IsGranted(Permission permission) => Permissions.Contains(permission);
 
     public void Request(Permission permission)

@@ -53,7 +53,10 @@ public sealed class CenterTests : GameTest
         Wear(EquipCenter.MakeItem(index: 99));
         Player.mission_list.Add(new(index: 99, 0, 5));
         MissionData.ReportMission(MissionTable.KIND.Floor, 3, is_add: false);
+        CSVData.CardList = [new() { Index = 1, HP = 100, Point = 10 }];
+        Player.card_list.AddRange([1, 99]);
 
+        Assert.Equal((100, 10), (CardCenter.GetTotalHP(), CardCenter.GetTotalPoints()));
         Assert.Empty(UnitCenter.GetInventory());
         Assert.Empty(EquipCenter.GetInventory());
         Assert.Empty(MissionData.GetMissions());
@@ -101,6 +104,38 @@ public sealed class CenterTests : GameTest
     {
         (LobbyConfig.daily_final_day, Player.daily_get_day, Player.daily_get_time, Player.total_time) = (7, day, 50, 50 + waited);
         Assert.Equal(due, LobbyConfig.IsActiveDailyBonus());
+    }
+
+    [Fact]
+    public void EveryNumberIsIssuedOnceAndIsNewUntilAskedAbout()
+    {
+        Assert.Equal((1, 2), (UnitCenter.MakeUnit(1, 1).unique_no, EquipCenter.MakeItem(1).unique_no));
+        Assert.Equal((true, false, true), (Player.IsNewUniqueNo(2), Player.IsNewUniqueNo(2), Player.IsNewUniqueNo(1)));
+    }
+
+    [Fact]
+    public void OnlyTheThirdStartInARowOnTheVerySamePixelLooksLikeAMachine()
+    {
+        (int X, int Y)[] taps = [(100, 200), (100, 200), (100, 200), (100, 200), (100, 201), (100, 201)];
+        var answers = taps.Select(tap =>
+        {
+            Input.Move(new(tap.X, tap.Y));
+            Step();
+            return LobbyConfig.IsMacro();
+        });
+        Assert.Equal([false, false, true, true, false, false], answers);
+    }
+
+    [Theory]
+    [InlineData(true, 299.9f, 299.9f)]
+    [InlineData(true, 300, 0)]
+    [InlineData(true, -1, 0)]
+    [InlineData(false, 300, 300)]
+    public void AFullScreenAdWaitsItsTimeAndRestartsTheClock(bool allowed, float since, float after)
+    {
+        (Player.is_interstitial, Player.interstitial_time) = (allowed, since);
+        Player.ShowInterstitial(300);
+        Assert.Equal(after, Player.interstitial_time);
     }
 
     static void Seat(UnitData hero, UnitCenter.TEAM_KIND team)

@@ -67,6 +67,7 @@ public sealed class ContentTests : GameTest
             .. RaidList.SelectMany(row => new (long, long)[] { (row.Reward_Grade_Min, row.Reward_Grade_Max), (row.ChallengeTime, 86399) }),
             .. EquipmentsUpgradeList.Select(row => (row.ExtractionMin, row.ExtractionMax)),
             .. MissionList.Select(row => (row.Value1, row.Value2)),
+            .. SummonList.Select(row => (row.Star_Min, row.Star_Max)),
             .. PackageList.Select(row => (row.StartTime, row.EndTime)),
             .. HeroStatList.Select(row => (row.Evolution_Chance, 99)),
         ];
@@ -100,6 +101,38 @@ public sealed class ContentTests : GameTest
         Assert.All(Enum.GetValues<ShopETCTable.ID_KIND>(), id => ShopETCTable.PriceOf(id));
         Assert.All(Enum.GetValues<PackageTable.ID_KIND>(), id => Assert.NotNull(ShopCashTable.Find(PackageTable.Find(id)!.GetShopID())));
         Assert.NotNull(ChanceTable.Find(ChanceTable.KIND.Equipments));
+    }
+
+    [Fact]
+    public void TheTablesHoldAWholeGame()
+    {
+        Assert.Equal(24, HeroList.Count);
+        Assert.All(HeroList.CountBy(row => row.GetClassKind()), perClass => Assert.Equal(6, perClass.Value));
+        Assert.Equal(
+            Enum.GetValues<UnitData.CLASS_KIND>().SelectMany(_ => Numbers(1, UnitCenter.star_max)).Order(),
+            HeroStatList.Select(row => row.Star).Order());
+        Assert.Equal(4 * UnitCenter.star_max, HeroStatList.DistinctBy(row => (row.GetClassKind(), row.Star)).Count());
+
+        Assert.Equal(100, CardList.Count);
+        Assert.All(Enum.GetValues<CardTable.GRADE_KIND>(), grade => Assert.True(CardList.Count(row => row.GetGradeKind() == grade) >= 2));
+        Assert.All(CardList, row => Assert.InRange(row.Floor_Min, 1, TowerList[^1].Floor_Max));
+
+        Assert.Equal(70, EquipmentsList.Count);
+        Assert.All(EquipmentsList.CountBy(row => (row.GetKind(), row.GetGradeKind())), cell => Assert.Equal(2, cell.Value));
+        Assert.Equal(35, EquipmentsUpgradeList.Count);
+        Assert.Equal(35, EquipmentsUpgradeList.DistinctBy(row => (row.GetKind(), row.GetGradeKind())).Count());
+
+        Assert.True(RaidList.Count >= 120);
+        Assert.Equal(Enum.GetValues<MissionTable.KIND>().Order(), MissionList.Select(row => row.GetKind()).Distinct().Order());
+        Assert.Equal(Numbers(1, 5), MissionList.Select(row => row.Level).Distinct().Order());
+        Assert.Equal(28, DailyBonusList.Count);
+
+        var offers = SummonList.Select(row => (row.GetCostKind(), row.Count));
+        Assert.Equal([(Reward.KIND.GOLD, 1), (Reward.KIND.GEM, 1), (Reward.KIND.GEM, 11)], offers);
+        Assert.Equal(5, ShopCashList.Count(row => row.GetStore() == ShopCashTable.Store_KIND.Shop));
+        Assert.Equal((5, 5), (ShopGoldList.Count, ShopStoneList.Count));
+        Assert.Equal(Enum.GetValues<PackageTable.ID_KIND>(), PackageList.Select(row => row.GetID()));
+        Assert.Equal(Enum.GetValues<ShopETCTable.ID_KIND>(), ShopETCList.Select(row => row.GetID()));
     }
 
     [Fact]

@@ -13,4 +13,29 @@ public sealed class DamagedSaveJourney : Journey
         Assert.Equal("{\"gem\":", Preferences.GetString("REAL_SAVE_DAMAGED_1"));
         Assert.False(Preferences.Has("REAL_SAVE_DAMAGED_2"));
     }
+
+    [Fact]
+    public void ThePlayerIsToldOfADamagedFileOnTheDiskAndOfAWriteThatFails()
+    {
+        var file = Path.Combine(Folder, "player", "preferences.json");
+        Start();
+        Play("until Popup_SelectHero");
+        Start();
+        Play("until Popup_SelectHero");
+        Game.Quit();
+        Assert.True(File.Exists(Path.ChangeExtension(file, ".previous.json")));
+        File.WriteAllText(file, "{\"REAL_SAVE\":");
+
+        Start();
+        Play("until NoticePopup/buttonOk");
+        Assert.Equal(Localization.Get("Base_Disk_Recovered"), NoticePopup.Instance!.msg);
+        Assert.NotNull(Saved);
+
+        Play("tap NoticePopup/buttonOk\ngone NoticePopup");
+        var obstacle = Directory.CreateDirectory(file + ".tmp");
+        UserData.Instance.SaveLocal();
+        Play("until NoticePopup/buttonOk");
+        Assert.Equal(Localization.Get("Base_Disk_WriteFailed"), NoticePopup.Instance.msg);
+        obstacle.Delete();
+    }
 }

@@ -51,7 +51,17 @@ public sealed partial class Vantor_Scene : Behaviour
         VantorDefines.root_scale = Object.Scale.X;
     }
 
-    protected override void OnStart() => Go(startScene);
+    protected override void OnStart()
+    {
+        WatchDisk();
+        Go(startScene);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            StopWatchingDisk();
+    }
 
     protected override void OnFrame()
     {

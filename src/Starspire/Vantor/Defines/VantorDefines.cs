@@ -80,6 +80,13 @@ public static partial class VantorDefines
 
     public static Picture? ShareImage() => Picture.Find("Images/Promotion/640X360");
 
+    /// <summary>Shakes the phone once, unless the player has switched that off.</summary>
+    public static void Vibrate()
+    {
+        if (UserData.Instance.is_vibration)
+            Outside.Device.Vibrate();
+    }
+
     /// <summary>Opens a link that came with the news. Only web pages: other schemes can start programs.</summary>
     public static void GoNoticeURL(object? link)
     {

@@ -1,0 +1,18 @@
+namespace Starspire;
+
+public sealed partial class Vantor_Scene
+{
+    /// <summary>Tells the player when the disk has let their progress down: at the start, and at the first of a run of failed writes.</summary>
+    void WatchDisk()
+    {
+        if (Preferences.File is not { } file)
+            return;
+        if (file.SetAside != null)
+            VantorDefines.Tell(Localization.Get(Preferences.Has(VantorDefines.SaveKey) ? "Base_Disk_Recovered" : "Base_Disk_Unreadable"));
+        file.WriteFailed += TellWriteFailed;
+    }
+
+    void StopWatchingDisk() => Preferences.File?.WriteFailed -= TellWriteFailed;
+
+    static void TellWriteFailed(Exception fault) => VantorDefines.Tell(Localization.Get("Base_Disk_WriteFailed"));
+}

@@ -1,0 +1,28 @@
+using Starspire.Drive;
+using static Starspire.VantorDefines.LEADER_BOARD;
+
+namespace Starspire.Tests;
+
+public sealed class StatisticJourney : Journey
+{
+    [Fact]
+    public void AScoreReachesTheBoardsCappedAndOnlyWhenThePlayerAndTheClientMayUploadIt()
+    {
+        Start(SampleSaves.Beginner().ToJson());
+        Play("until Menu_Main\ndismiss");
+        List<string> accepted = [];
+        EventManager.AddListener<PlayFabPlayerStatistics>(PlayFabBase.RESPONSE_EVENT.UpdatePlayerStatistics, stat => accepted.Add($"{stat.key} {stat.score}"));
+        var player = UserData.Instance;
+
+        player.UploadScore(N_TopBossDamage, 3_000_000_000L);
+        player.UploadScore(N_TopBossDamage, 0);
+        ServerData.version = (int)Outside.Settings.ClientVersion + 1;
+        player.UploadScore(N_TopBossDamage, 5);
+        ServerData.version = 0;
+        player.is_privacy = false;
+        player.UploadScore(N_TopBossDamage, 7);
+        Play("wait 1");
+
+        Assert.Equal(["N_TopBossDamage 2000000000"], accepted);
+    }
+}
