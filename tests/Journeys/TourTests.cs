@@ -23,6 +23,8 @@ public class TourTests : Journey
         }
     }
 
+    public static TheoryData<string> Sizes => [.. sizes];
+
     static string Scripts => Path.Combine(Repository, "tests", "Journeys", "Tour");
 
     [Theory]
@@ -33,5 +35,72 @@ public class TourTests : Journey
         DevicePlatform? platform = script.StartsWith(PlatformMark) ? Enum.Parse<DevicePlatform>(script.Split('\n')[0][PlatformMark.Length..].Trim()) : null;
         Start(SampleSaves.Late().ToJson(), platform, size: WindowSize.Parse(size));
         Play((platform == null ? "until Menu_Main\ndismiss\n" : "") + script);
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void TheFirstRunPassesTheAudit(string size)
+    {
+        Start(size: WindowSize.Parse(size));
+        Play("""
+            until Popup_SelectHero/go_select
+            wait 0.5
+            audit
+            tap tg_rogue
+            tap go_select
+            tap Popup_SelectHeroName/input_name
+            type Aster
+            wait 0.5
+            audit
+            key enter
+            until Popup_Intro/btn_next
+            wait 0.5
+            audit
+            """);
+    }
+
+    /// <summary>On a phone, before the privacy terms are accepted, with the first package granted and the name changed once.</summary>
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void TheScreensOfALaterStatePassTheAudit(string size)
+    {
+        var save = SampleSaves.Late();
+        var (vip, vvip) = (PackageTable.Find(PackageTable.ID_KIND.VIP)!, PackageTable.Find(PackageTable.ID_KIND.VVIP)!);
+        // The store's id is the phone's own.
+        Device.Platform = DevicePlatform.IPhonePlayer;
+        save.purchase_list.Add(ShopCashTable.Find(vip.GetShopID())!.GetSKU());
+        (save.package_time, save.is_privacy) = (vvip.StartTime, false);
+        Start(save.ToJson(), DevicePlatform.IPhonePlayer, size: WindowSize.Parse(size));
+        Play("""
+            tap Popup_Consent/btn_refuse
+            until Menu_Main
+            dismiss
+            tap btn_rank
+            until Popup_Privacy/btn_ok
+            wait 0.5
+            audit
+            tap Popup_Privacy/btn_ok
+            until Menu_Ranking/btn_back
+            tap Menu_Ranking/btn_back
+            until Menu_Main
+            tap btn_vip
+            until Popup_VVIPPackage/btn_buy
+            wait 0.5
+            audit
+            tap Popup_VVIPPackage/btn_close
+            tap btn_profile
+            tap Popup_Profile/btn_change_username
+            tap Popup_ChangeName/input_name
+            type Vega
+            key enter
+            gone Popup_ChangeName
+            tap Popup_Profile/btn_change_username
+            until Popup_ChangeName/btn_change
+            wait 0.5
+            audit
+            dismiss
+            """);
+        Vantor_Platform.Instance!.SuccessAchievements(Vantor_Platform.ACHIEVEMENT_KIND.achievement_world_boss_kill_2);
+        Play("until go_toast\nwait 0.5\naudit");
     }
 }
