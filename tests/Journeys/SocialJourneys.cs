@@ -106,6 +106,20 @@ public class SocialJourneys : Journey
         Assert.Equal("Abcdefg", PlayFabBase.Instance!.display_name);
     }
 
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(0, false)]
+    public void SigningInFromTheProfileAdoptsOnlyANewerCloudSave(int versionsAhead, bool adopted)
+    {
+        Start(SampleSaves.Beginner().ToJson());
+        Play(AtTheHub);
+        var cloud = SaveData.TryParse(Saved.ToJsonString())!;
+        (cloud.save_version, cloud.gem) = (cloud.save_version + versionsAhead, 777);
+        PlayFabBase.Instance!.RequestUpdateUserData(new("", VantorDefines.SaveKey, cloud.ToJson()));
+        Play("wait 0.5\ntap btn_profile\ntap Popup_Profile/btn_login\ngone Popup_Profile\nuntil Menu_Main\nwait 1");
+        Assert.Equal(adopted ? 777 : 0, Player.gem);
+    }
+
     [Fact]
     public void TheProfileCopiesTheGameId()
     {
