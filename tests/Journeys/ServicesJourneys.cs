@@ -186,6 +186,33 @@ public class ServicesJourneys : Journey
         Assert.Equal(2, Device.Requests.Count(request => request == $"launch {app}"));
     }
 
+    [Theory]
+    [InlineData("1280x720")]
+    [InlineData("1920x1080")]
+    [InlineData("2400x1080")]
+    public void ThePromotedAppsPassTheAudit(string size)
+    {
+        using var site = new Site();
+        var apps = string.Join(",", Enumerable.Range(1, 5).Select(i =>
+            $$"""{ "app_name": "Moon Garden {{i}}: the long journey home", "icon_url": "{{site.Address}}icon.png", "package_id": "com.example.app{{i}}", "locale": ["Global"], "reward": {{i * 1000}} }"""));
+        Start(SampleSaves.Late().ToJson(), DevicePlatform.Android, title: $$"""{ "titleData": { "CPI": { "list": [{{apps}}] } } }""",
+            size: WindowSize.Parse(size), prepare: () => (site.Icon, Device.Packages["com.example.app2"]) = (Icon(), true));
+        Play($"""
+            tap Popup_Consent/btn_refuse
+            {AtTheHub}
+            tap btn_gemshop
+            tap Popup_GemShop/btn_freegold_cpi
+            tap cpi_0_1/btn_get
+            tap Popup_Reward/btn_ok
+            until cpi_0_1/btn_play
+            wait 0.5
+            audit
+            wheel Popup_CPI/sv -10
+            wait 0.5
+            audit
+            """);
+    }
+
     [Fact]
     public void PartnersAreListedAndTheirInstallsReportedOverTheProtocol()
     {

@@ -174,6 +174,7 @@ public class SocialJourneys : Journey
         Assert.Equal((0, 0, false, false), (VantorDefines.isBGM, VantorDefines.isSFX, Player.is_vibration, Player.is_notification));
         Assert.Equal(GlobalOption.Language.English, GlobalOption.Instance!.selectLanguage);
         Assert.Equal(VantorDefines.ShareText(), Device.Clipboard);
+        Assert.True(File.Exists(Path.Combine(Folder, "player", "Starspire.png")));
         Assert.Contains(Device.Requests, request => request.StartsWith("mailto:support") && request.Contains("OS%20%3A%20LinuxPlayer"));
 
         Play("dismiss\nrestart\nuntil Menu_Main\ndismiss\ntap btn_option\nwait 0.5");
