@@ -59,7 +59,7 @@ public class TourTests : Journey
             """);
     }
 
-    /// <summary>On a phone, before the privacy terms are accepted, with the first package granted and the name changed once.</summary>
+    /// <summary>On a phone, before the privacy terms are accepted, with the first package granted and the widest of names, then changed once.</summary>
     [Theory]
     [MemberData(nameof(Sizes))]
     public void TheScreensOfALaterStatePassTheAudit(string size)
@@ -69,7 +69,7 @@ public class TourTests : Journey
         // The store's id is the phone's own.
         Device.Platform = DevicePlatform.IPhonePlayer;
         save.purchase_list.Add(ShopCashTable.Find(vip.GetShopID())!.GetSKU());
-        (save.package_time, save.is_privacy) = (vvip.StartTime, false);
+        (save.package_time, save.is_privacy, save.display_name) = (vvip.StartTime, false, new('W', 20));
         Start(save.ToJson(), DevicePlatform.IPhonePlayer, size: WindowSize.Parse(size));
         Play("""
             tap Popup_Consent/btn_refuse
@@ -80,7 +80,9 @@ public class TourTests : Journey
             wait 0.5
             audit
             tap Popup_Privacy/btn_ok
-            until Menu_Ranking/btn_back
+            until rank_top_floor/btn_userinfo
+            wait 1
+            audit
             tap Menu_Ranking/btn_back
             until Menu_Main
             tap btn_vip
@@ -89,6 +91,9 @@ public class TourTests : Journey
             audit
             tap Popup_VVIPPackage/btn_close
             tap btn_profile
+            until Popup_Profile/btn_close
+            wait 0.5
+            audit
             tap Popup_Profile/btn_change_username
             tap Popup_ChangeName/input_name
             type Vega
