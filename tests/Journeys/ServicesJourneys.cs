@@ -236,6 +236,15 @@ public class ServicesJourneys : Journey
         Assert.Contains($"/GetList.php?Type=SetPoint&ID=Quorvane&MyPackage={own}&User={id}&Package={Uri.EscapeDataString(partner)}", site.Asked);
     }
 
+    [Fact]
+    public void AnAndroidSharesEvenWhenTheStorageIsRefused()
+    {
+        Start(SampleSaves.Beginner().ToJson(), DevicePlatform.Android, prepare: () => Device.GrantsPermissions = false);
+        Play($"tap Popup_Consent/btn_refuse\n{AtTheHub}\ntap btn_share\nopened permission WriteExternalStorage\nopened share\nuntil NoticePopup/buttonOk");
+        Assert.Empty(Device.Permissions);
+        Assert.Equal(VantorDefines.ShareText(), Device.Clipboard);
+    }
+
     [Theory]
     [InlineData(DevicePlatform.Android)]
     [InlineData(DevicePlatform.IPhonePlayer)]
