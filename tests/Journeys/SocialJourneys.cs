@@ -44,12 +44,23 @@ public class SocialJourneys : Journey
             until {popup}/btn_close
             wait 0.5
             """)[0];
-        var player = OtherPlayer.Read(downloaded)!;
-        var team = board is N_TopBoss or N_TopBossDamage ? player.team_raid : board == N_PVP ? player.team_pvp : player.team_tower;
-        var seats = Find<TeamViewPopup>(popup).unit_slots;
-        Assert.Equal(team.Take(seats.Count), seats.Select(seat => seat.unit_ui.unit_data?.unique_no ?? PlayerRecord.EmptySlot));
-        Assert.Equal([rival], Play($"print {popup}/lb_nickname"));
+        Assert.Equal([rival], Play($"print {popup}/lb_nickname\ntap {popup}/btn_close\ngone {popup}"));
+
+        // The computer rivals field one team everywhere; this one puts its first hero in a seat of its own in each team.
+        var save = SaveData.TryParse(downloaded)!;
+        var hero = save.unit_inventory[0].unique_no;
+        save.team_tower = Seated(PlayerRecord.TowerSlots, 0);
+        save.team_pvp = Seated(PlayerRecord.PVPSlots, 1);
+        save.team_raid = Seated(PlayerRecord.RaidSlots, 2);
+        var row = Find<RankItem>($"{panel}/2");
+        row.ClickUserInfo();
+        row.GetUserDataForID(row.user_id, new(new() { [VantorDefines.SaveKey] = new(save.ToJson()) }));
+        Play($"until {popup}/btn_close\nwait 0.5");
+        var seat = board is N_TopBoss or N_TopBossDamage ? 2 : board == N_PVP ? 1 : 0;
+        Assert.Equal(Seated(Find<TeamViewPopup>(popup).unit_slots.Count, seat), Find<TeamViewPopup>(popup).unit_slots.Select(slot => slot.unit_ui.unit_data?.unique_no ?? PlayerRecord.EmptySlot));
         Assert.Equal("Aster", Player.display_name);
+
+        List<int> Seated(int seats, int at) => [.. Enumerable.Range(0, seats).Select(i => i == at ? hero : PlayerRecord.EmptySlot)];
     }
 
     [Theory]
