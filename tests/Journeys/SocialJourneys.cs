@@ -64,6 +64,21 @@ public class SocialJourneys : Journey
     }
 
     [Theory]
+    [InlineData("{\"unit_inventory\": 7")]
+    [InlineData("")]
+    [InlineData(null)]
+    public void ARivalsUnreadableSaveOpensNothing(string? text)
+    {
+        Start(SampleSaves.Beginner().ToJson());
+        Play($"{AtTheHub}\ntap btn_rank\nuntil rank_top_floor/btn_userinfo[2]\nwait 1");
+        var row = Find<RankItem>("rank_top_floor/2");
+        row.ClickUserInfo();
+        row.GetUserDataForID(row.user_id, new(text == null ? [] : new() { [VantorDefines.SaveKey] = new(text) }));
+        Play("wait 1\nabsent Popup_UserInfo");
+        Assert.False(LoadingUI.isActive);
+    }
+
+    [Theory]
     [InlineData("0123456789", "", "Player_01234")]
     [InlineData("ab", null, "Player_ab")]
     [InlineData("ab", "Vega", "Vega")]
