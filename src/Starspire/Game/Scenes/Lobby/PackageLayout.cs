@@ -15,7 +15,7 @@ public static class PackageLayout
                     Kit.Rays(400).At(0, 20).Faded(0.7f),
                     popup.unit = Widgets.Unit(230).At(0, 30),
                     Kit.Value(80, TextStyle.Huge, "?").At(0, 56).Pulsing(),
-                    Kit.Icon(picture, 130).At(-135, -50).Bobbing(4),
+                    Kit.Icon(picture, 130).At(-155, -40).Bobbing(4),
                     popup.lb_hero = Kit.Value(340, TextStyle.Title).At(0, -140)).At(-270, 30),
                 Kit.Down(76,
                     Perk(Kit.Icon("shop_gem_3", 64), out popup.lb_gem),

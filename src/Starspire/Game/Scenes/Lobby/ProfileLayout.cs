@@ -11,8 +11,8 @@ public static class ProfileLayout
                 Kit.Row(838, 112).At(0, -162).Add(
                     Account("icon_cloud", "Profile_SignedIn", out var id).Out(out var signedIn),
                     Account("icon_lock", "Profile_Guest", out var guestId).Out(out var guest),
-                    Kit.IconButton("icon_copy").At(100, 0).Out(out var copy),
-                    Kit.Button("Profile_Login", Tone.Main, 256, 68, "icon_cloud").At(274, 0).Out(out var login)))
+                    Kit.IconButton("icon_copy").At(64, 0).Out(out var copy),
+                    Kit.Button("Profile_Login", Tone.Main, 300, 68, "icon_cloud").At(259, 0).Out(out var login)))
             .With(new PopupProfile
             {
                 is_blur = true,
@@ -45,6 +45,6 @@ public static class ProfileLayout
     static SceneObject Account(string icon, string key, out Label id) =>
         Kit.Group(
             Kit.Icon(icon, 56).At(-370, 0),
-            Kit.Text(key, 380, TextStyle.Quiet).Pivoted(Side.Left).At(-326, 20),
-            Kit.PlayerName(380, TextStyle.Body with { Color = Palette.Cyan }).Pivoted(Side.Left).At(-326, -16).Out(out id));
+            Kit.Text(key, 350, TextStyle.Quiet).Pivoted(Side.Left).At(-326, 20),
+            Kit.PlayerName(350, TextStyle.Body with { Color = Palette.Cyan }).Pivoted(Side.Left).At(-326, -16).Out(out id));
 }
