@@ -1,3 +1,4 @@
+using Starspire.Desktop;
 using Starspire.Drive;
 using static Starspire.LobbyManager;
 
@@ -126,6 +127,106 @@ public class HubJourneys : Journey
             audit
             """);
         Assert.Equal(Background.PathOf(isSecondTower ? Background.KIND.L_TOWER_2 : Background.KIND.L_TOWER), Backdrop);
+    }
+
+    /// <summary>Each currency shows alone; a second reward while the popup is up takes its place.</summary>
+    [Theory]
+    [InlineData(Reward.KIND.GOLD)]
+    [InlineData(Reward.KIND.KEY)]
+    [InlineData(Reward.KIND.STONE)]
+    [InlineData(Reward.KIND.RUNE)]
+    [InlineData(Reward.KIND.TICKET)]
+    public void ARewardShowsItsOwnCurrencyOnly(Reward.KIND kind)
+    {
+        Start(SampleSaves.Beginner().ToJson());
+        Play("until Menu_Main\nwait 1");
+        EventManager.Broadcast(EVENT.REWARD, new Reward(kind, 1_234_567));
+        var name = kind.ToString().ToLowerInvariant();
+        Play($"see Popup_Reward/lb_{name} 1,234,567\nwait 0.5\naudit");
+        Assert.Equal([$"go_{name}"], Enum.GetNames<Reward.KIND>().Select(other => $"go_{other.ToLowerInvariant()}").Where(group => Sight.Find($"Popup_Reward/{group}") != null));
+
+        EventManager.Broadcast(EVENT.REWARD, new Reward(Reward.KIND.GEM, 5));
+        Play("see Popup_Reward/lb_gem 5");
+        Assert.Equal(["Popup_Reward"], OpenPopups);
+        Play($"absent Popup_Reward/go_{name}\ntap Popup_Reward/btn_ok\ngone Popup_Reward");
+    }
+
+    /// <summary>Only a stored time that a server once gave can measure time away, and only time forwards counts.</summary>
+    [Theory]
+    [InlineData(0, 5_000_000, 0, 5_000_000)]
+    [InlineData(100, 5_000_000, 0, 5_000_000)]
+    [InlineData(60_000_000, 60_003_600, 3600, 60_003_600)]
+    [InlineData(60_000_000, 59_999_000, 0, 60_000_000)]
+    public void TheServersClockMeasuresTimeAway(double stored, double now, double away, double storedAfter)
+    {
+        Start(SampleSaves.Beginner().ToJson());
+        Play("until Menu_Main\nwait 1");
+        (Player.server_time, Player.total_time, Player.video_time) = (stored, 0, 0);
+        Instance!.SyncServerTime(now);
+        Assert.Equal((storedAfter, away, -(float)away), (Player.server_time, Player.total_time, Player.video_time));
+    }
+
+    /// <summary>On the iPhone coupons are offered only to a build other than the one under the store's review.</summary>
+    [Theory]
+    [InlineData(DevicePlatform.LinuxPlayer, null, true)]
+    [InlineData(DevicePlatform.IPhonePlayer, null, false)]
+    [InlineData(DevicePlatform.IPhonePlayer, 1, true)]
+    [InlineData(DevicePlatform.IPhonePlayer, 0, false)]
+    public void CouponsAreOfferedUnlessTheBuildIsUnderReview(DevicePlatform platform, int? reviewedAhead, bool isOffered)
+    {
+        var review = reviewedAhead is { } ahead ? $$""", "AppleReviewVersion": "{{Outside.Settings.ClientVersion + ahead}}" """ : "";
+        Start(SampleSaves.Beginner().ToJson(), platform, title: $$"""{ "titleData": { "Coupon": { "WELCOME": 300 }{{review}} } }""");
+        if (platform == DevicePlatform.IPhonePlayer)
+            Play("tap Popup_Consent/btn_refuse");
+        Play("until Menu_Main\nwait 1\ndismiss\ntap btn_gemshop\nuntil Popup_GemShop\nwait 0.5");
+        Play($"{(isOffered ? "until" : "absent")} Popup_GemShop/btn_coupon");
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    [InlineData(20, true)]
+    [InlineData(21, false)]
+    public void ANameHasThreeToTwentyCharacters(int length, bool isAccepted)
+    {
+        Start();
+        Play($"""
+            tap Popup_SelectHero/tg_wizard
+            tap go_select
+            tap Popup_SelectHeroName/input_name
+            type {new string('W', length)}
+            key enter
+            {(isAccepted ? "until Popup_Intro" : "until NoticePopup/buttonOk")}
+            """);
+        Assert.Equal(isAccepted ? new string('W', length) : "", Player.display_name);
+    }
+
+    /// <summary>The countdown runs only while the gate is open, and starts again from the top on each visit.</summary>
+    [Fact]
+    public void LeavingAnArmedGateStopsItsCountdown()
+    {
+        var save = SampleSaves.Beginner();
+        save.gem = 10;
+        Start(save.ToJson());
+        Play("tap btn_tower\ntap btn_auto\ntap buttonYes\nwait 2\ntap Menu_Tower/btn_back\nuntil Menu_Main\nwait 5");
+        Assert.Equal(10, Player.gem);
+        Play("tap btn_spire\nuntil Menu_Tower/panel_auto_cancel\nwait 1.5");
+        Assert.Equal(10, Player.gem);
+        Play("wait 1.2");
+        Assert.Equal(10 - LobbyConfig.auto_cost_gem, (int)Saved["gem"]!);
+    }
+
+    /// <summary>Too few gems for the next entry disarm it as the gate opens.</summary>
+    [Fact]
+    public void AGateOpenedWithoutTheGemsIsDisarmed()
+    {
+        var save = SampleSaves.Beginner();
+        save.gem = LobbyConfig.auto_cost_gem;
+        Start(save.ToJson());
+        Play("tap btn_tower\ntap btn_auto\ntap buttonYes\nuntil panel_auto_cancel\ntap Menu_Tower/btn_back\nuntil Menu_Main");
+        Player.gem = 0;
+        Play("tap btn_spire\nuntil Menu_Tower/btn_auto\nabsent panel_auto_cancel\nwait 4");
+        Assert.False(LobbyConfig.is_auto_enter);
     }
 
     const string ArenaClosed = """{ "titleData": { "PVP": "0" } }""";
