@@ -32,8 +32,11 @@ public class HubJourneys : Journey
         Assert.Equal(isReviewed || greeting == "Popup_RateUs", (bool)Saved["is_review"]!);
 
         // Once asked, never again; a bonus left unclaimed waits for the next ordinary entry.
-        Play("dismiss\nrestart\nuntil Menu_Main\nwait 2");
+        Play("dismiss");
+        var quitting = Defines.GetTimeNow();
+        Play("restart\nuntil Menu_Main\nwait 2");
         Assert.Equal(isBonusDue ? ["Popup_DailyBonus"] : [], OpenPopups);
+        Assert.Equal(quitting, (double)Saved["quit_time"]!, 1.0);
     }
 
     [Fact]
@@ -127,6 +130,48 @@ public class HubJourneys : Journey
             audit
             """);
         Assert.Equal(Background.PathOf(isSecondTower ? Background.KIND.L_TOWER_2 : Background.KIND.L_TOWER), Backdrop);
+    }
+
+    /// <summary>The material of an evolution matches in level and star; one in the tower or raid team is marked, and is taken at once all the same.</summary>
+    [Fact]
+    public void TheEvolutionPickerOffersOnlyMatchingHeroes()
+    {
+        var save = SampleSaves.Beginner();
+        var evolving = SampleSaves.AddHero(save, index: 2, star: 2, level: 10);
+        var twin = SampleSaves.AddHero(save, index: 5, star: 2, level: 10);
+        SampleSaves.AddHero(save, index: 3, star: 3, level: 10);
+        SampleSaves.AddHero(save, index: 4, star: 2, level: 9);
+        var raider = SampleSaves.AddHero(save, index: 6, star: 2, level: 10);
+        var duellist = SampleSaves.AddHero(save, index: 7, star: 2, level: 10);
+        (save.team_raid, save.team_pvp) = ([raider], [duellist]);
+        Start(save.ToJson());
+        Play("until Menu_Main\nwait 1");
+
+        int? chosen = null;
+        PopupTeamFormation.Pick(PopupTeamFormation.KIND.EVOLUTION, UnitCenter.GetInventory().Find(hero => hero.unique_no == evolving), number => chosen = number);
+        Play("see Popup_TeamFormation/lb_hero_count (Heroes : 3)\nuntil Popup_TeamFormation/1/go_selected\nabsent Popup_TeamFormation/0/go_selected\naudit");
+        var picker = Instance!.GetPopup<PopupTeamFormation>(POPUP_LIST.Popup_TeamFormation);
+        Assert.Equal([duellist, raider, twin], picker.list_data.Select(hero => hero.unique_no));
+
+        Play("tap Popup_TeamFormation/1\nwait 0.5\nabsent NoticePopup\nuntil Popup_TeamFormation");
+        Assert.Equal(raider, chosen);
+    }
+
+    /// <summary>The collection's badge stays until the book has noted what there is to see.</summary>
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void TheCollectionsBadgeWaitsForTheBook(int? fewerSeen, bool isShown)
+    {
+        var save = SampleSaves.Beginner();
+        var size = NewAlert.CollectionSize;
+        Start(save.ToJson(), prepare: () =>
+        {
+            if (fewerSeen is { } fewer)
+                Preferences.SetInt(NewAlert.CollectionKey, size - fewer);
+        });
+        Play($"until Menu_Main\nwait 1\n{(isShown ? "until" : "absent")} btn_collection/go_new");
     }
 
     /// <summary>Each currency shows alone; a second reward while the popup is up takes its place.</summary>
