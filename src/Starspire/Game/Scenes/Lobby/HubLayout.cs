@@ -14,7 +14,7 @@ public static class HubLayout
                 Kit.Glow(240, Palette.Cyan with { A = 0.5f }).At(0, 292).Pulsing(0.18f),
                 Kit.Group().With(new Button { Size = new(250, 480) }).At(0, 40).Out(out var spire),
                 Kit.Group(partyPlaces.Select(Figure)).Out(out var party),
-                Kit.Ambient("Rain").Hidden().Out(out var rain),
+                Kit.Group(Kit.Image("Images/Lobby/rain_clouds", 1600, 300).At(0, 150), Kit.Ambient("Rain")).Hidden().Out(out var rain),
                 Kit.Ambient("Snow").Hidden().Out(out var snow),
                 Kit.BottomStrip(84),
                 Profile(out var name).Out(out var profile),
