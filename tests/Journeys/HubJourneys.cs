@@ -274,6 +274,18 @@ public class HubJourneys : Journey
         Assert.False(LobbyConfig.is_auto_enter);
     }
 
+    /// <summary>A name is shown as it was typed: what looks like markup in it stays text.</summary>
+    [Fact]
+    public void TheGateShowsTheBestClimbersNameAsText()
+    {
+        var save = SampleSaves.Beginner();
+        save.display_name = "[ff0000]Aster[-]";
+        Start(save.ToJson());
+        Play("until Menu_Main\nwait 1");
+        Player.UploadScore(VantorDefines.LEADER_BOARD.N_TopFloor, 99_999);
+        Play("tap btn_spire\nsee Menu_Tower/lb_topplayer_name [ff0000]Aster[-]\nsee lb_topplayer_score 99999F\nsee lb_stats_myrank 1\naudit");
+    }
+
     const string ArenaClosed = """{ "titleData": { "PVP": "0" } }""";
 
     string[] OpenPopups => [.. Instance!.OpenPopupList.Select(popup => popup.Object.Name)];
