@@ -13,6 +13,7 @@ public abstract class BackendCases : IAsyncLifetime
     protected readonly FakeTimeProvider clock = new(Wednesday);
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("starspire-backend-");
     readonly List<BackendClient> clients = [];
+    BackendOptions? options;
 
     protected string Folder => folder.FullName;
 
@@ -21,7 +22,8 @@ public abstract class BackendCases : IAsyncLifetime
     {
         var shipped = BackendOptions.Shipped(Content.Root, Path.Combine(Folder, "data"));
         var title = (change ?? (title => title with { ComputerRivals = false }))(shipped.Title);
-        await Host(shipped with { Title = title, Clock = clock });
+        options = shipped with { Title = title, Clock = clock };
+        await Host(options);
     }
 
     protected abstract Task Host(BackendOptions options);
@@ -72,6 +74,21 @@ public abstract class BackendCases : IAsyncLifetime
         Assert.Equal(id, sameId);
         Assert.Equal(id, (await again.Send(new GetAccountInfoRequest())).AccountInfo.PlayFabId);
         Assert.NotEqual(id, (await Player("device-2")).Id);
+    }
+
+    [Fact]
+    public async Task An_expired_ticket_is_refused_and_the_client_renews_it_by_logging_in_again()
+    {
+        await Open(title => title with { ComputerRivals = false, TicketHours = 1 });
+        var (player, id) = await Player("device");
+        var ticket = (await Client().Send(new LoginWithCustomIDRequest("device"))).Ticket;
+        using var service = new BackendService(options!);
+        await service.Handle(new GetAccountInfoRequest(), ticket);
+
+        clock.Advance(TimeSpan.FromHours(1));
+        var refusal = await Assert.ThrowsAsync<BackendException>(() => service.Handle(new GetAccountInfoRequest(), ticket));
+        Assert.Equal(BackendError.NotAuthenticated, refusal.Code);
+        Assert.Equal(id, (await player.Send(new GetAccountInfoRequest())).AccountInfo.PlayFabId);
     }
 
     [Theory]
@@ -221,16 +238,16 @@ public abstract class BackendCases : IAsyncLifetime
 
 public sealed class EmbeddedBackendCases : BackendCases
 {
-    BackendOptions? options;
+    BackendOptions? hosted;
 
     protected override Task Host(BackendOptions options)
     {
-        this.options = options;
+        hosted = options;
         return Task.CompletedTask;
     }
 
     // Each client opens the service in its own way, as the game does, on one database.
-    protected override BackendClient Connect() => BackendClient.Embedded(options!);
+    protected override BackendClient Connect() => BackendClient.Embedded(hosted!);
 }
 
 public sealed class ServedBackendCases : BackendCases
