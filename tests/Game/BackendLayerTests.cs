@@ -103,6 +103,49 @@ public sealed class BackendLayerTests : Journey
         Assert.Equal(["Every day"], Notices());
     }
 
+    [Fact]
+    public void Friends_are_added_by_id_or_name_each_answer_carrying_true_and_listed_by_name()
+    {
+        EnterLobby();
+        Play("dismiss");
+        const string floors = nameof(LEADER_BOARD.N_TopFloor);
+        Layer.RequestGetLeaderboard(floors, 0, 3);
+        Step(2);
+        var (first, second, third) = PlayFabCenter.Find(floors, LeaderBoardEntryData.KIND.GLOBAL)!.list switch { var top => (top[0], top[1], top[2]) };
+        var answers = new List<string>();
+        EventManager.AddListener<bool>(PlayFabBase.RESPONSE_EVENT.AddFriendSuccess, added => answers.Add($"{added}"));
+        EventManager.AddListener(PlayFabBase.RESPONSE_EVENT.AddFriendFail, () => answers.Add("refused"));
+
+        Layer.RequestAddFriend(first.PlayFabId);
+        Layer.RequestAddFriendForDisplayName(second.DisplayName);
+        Layer.RequestAddFriend(first.PlayFabId);
+        Step(2);
+        Assert.Equal(["True", "True", "refused"], answers);
+
+        Layer.RequestGetFriendsList();
+        Step(2);
+        Assert.Equal(new[] { first.DisplayName, second.DisplayName }.Order(StringComparer.Ordinal), PlayFabCenter.friendsList!.Select(friend => friend.TitleDisplayName));
+        Assert.DoesNotContain(third.PlayFabId, PlayFabCenter.friendsList!.Select(friend => friend.FriendPlayFabId));
+    }
+
+    [Fact]
+    public void The_score_loader_reads_each_listed_players_save_one_after_another()
+    {
+        EnterLobby();
+        Play("dismiss");
+        var holder = new SceneObject("Loader");
+        Stage.Root.Add(holder);
+        var loader = holder.Attach(new PlayFabRanking { user_save_key = SaveKey });
+        var finished = 0;
+        loader.ActionFinishLoad = () => finished++;
+        Step();
+        loader.RequestLoad(nameof(LEADER_BOARD.N_TopFloor), 3);
+        Play("wait 2");
+        Assert.Equal((1, 3, 3), (finished, loader.count, loader.rank_dic.Count));
+        Assert.All(loader.rank_dic.Values, save => Assert.NotNull(SaveData.TryParse(save)));
+        Assert.False(loader.is_data_loading);
+    }
+
     /// <summary>Reads and closes every notice that comes up.</summary>
     string[] Notices()
     {
