@@ -97,6 +97,11 @@ public sealed class ServerTests : IAsyncLifetime
         { """{ "coupons": [ { "code": "A" } ] }""", "at $.coupons[0]" },
         { """{ "content": { "manual": "not an address" } }""", "content.manual is not an address" },
         { """{ "ticketHours": 0 }""", "ticketHours must be above 0" },
+        { """{ "titleData": { "Coupon": { "welcome": 100 } } }""", "titleData.Coupon maps codes in upper case" },
+        { """{ "titleData": { "Coupon": "{ \"WELCOME\": \"lots\" }" } }""", "titleData.Coupon maps codes" },
+        { """{ "titleData": { "Service": true } }""", "titleData.Service is \"1\" (open) or \"0\" (closed)" },
+        { """{ "titleData": { "minVersion": { "Android": "one" } } }""", "titleData.minVersion maps platform names" },
+        { """{ "titleData": { "BanList": { "ids": [] } } }""", "titleData.BanList is an object" },
     };
 
     [Theory]
