@@ -90,7 +90,7 @@ public sealed class ServerTests : IAsyncLifetime
 
     public static TheoryData<string, string> Mistakes => new()
     {
-        { """{ "ticketHours": 24, "tiketHours": 2 }""", "line 1, at $.tiketHours" },
+        { """{ "ticketHours": 24, "tiketHours": 2 }""", "line 1, at $.tiketHours: The JSON property 'tiketHours' is not a setting of 'Title'." },
         { "{\n  \"statistics\": {\n    \"N_PVP\": { \"keep\": \"first\" }\n  }\n}", "line 3, at $.statistics.N_PVP.keep" },
         { "{\n  \"titleData\": { \"Service\": \"1\" ", "line 2" },
         { """{ "coupons": [ { "code": "A", "items": ["GEM1"] }, { "code": "a", "items": ["GEM2"] } ] }""", "coupons[1] needs a code of its own" },
