@@ -1,3 +1,4 @@
+using Starspire.Backend;
 using Starspire.Drive;
 
 namespace Starspire.Tests;
@@ -16,6 +17,19 @@ public sealed class TitleJourneys : Journey
         Play("until Menu_Main 40\ndismiss\nexpect display_name \"Aster\"");
         // An unreadable copy may be replaced; one that was never read may not.
         Assert.Equal(cloud == "unreadable", backend.SavesWritten > 0);
+    }
+
+    [Fact]
+    public async Task A_refused_login_is_told_with_the_last_id_and_the_lobby_opens_offline()
+    {
+        var shipped = BackendOptions.Shipped(Content.Root, Path.Combine(Folder, "served"));
+        await using var server = await BackendServer.Start(shipped with { Title = shipped.Title with { TitleId = "another-game" } }, "http://127.0.0.1:0");
+        Start(SampleSaves.Beginner().ToJson(), backend: server.Addresses[0], prepare: () => Preferences.SetString("PlayFabId", "4C0FFEE"));
+        var told = Play("until NoticePopup/lb_text 20\nprint NoticePopup/lb_text");
+        Assert.Equal(["This server hosts another title. 4C0FFEE"], told);
+        Assert.Contains("[00ffff]4C0FFEE[-]", Find<Label>("NoticePopup/lb_text").Text);
+        Play("until Menu_Main 20\nexpect display_name \"Aster\"");
+        Assert.False(PlayFabBase.Instance!.IsLogin);
     }
 
     /// <summary>Stands between the game and the backend, and spoils every read of the player's data.</summary>
