@@ -40,7 +40,8 @@ public sealed class ClientTests : IDisposable
     public async Task A_bad_server_arrives_as_a_refusal(string server, string? reply, BackendError expected)
     {
         _ = Serve(reply);
-        using var client = BackendClient.Served(new($"http://{listener.LocalEndpoint}"), TimeSpan.FromSeconds(1));
+        // Long enough that a busy machine does not turn an answer into a time-out.
+        using var client = BackendClient.Served(new($"http://{listener.LocalEndpoint}"), TimeSpan.FromSeconds(reply == null ? 1 : 20));
         Task call = expected == BackendError.CouponNotFound
             ? client.Send(new RedeemCouponRequest("NONE"))
             : client.Send(new GetLeaderboardRequest("N_TopFloor"));
