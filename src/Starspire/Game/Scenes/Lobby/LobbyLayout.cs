@@ -22,6 +22,8 @@ public static class LobbyLayout
         HubLayout.Menu(),
         TowerTabLayout.Menu(),
         RaidTabLayout.Menu(),
+        HeroLayout.Menu(),
+        SummonLayout.Menu(),
     ];
 
     static INode[] Popups() =>
@@ -51,5 +53,11 @@ public static class LobbyLayout
         PackageLayout.Vvip(),
         DailyLayout.Bonus(),
         DailyLayout.Missions(),
+        HeroLayout.LevelUp(),
+        HeroLayout.Evolution(),
+        HeroLayout.EvolutionShow(),
+        HeroLayout.Return(),
+        HeroLayout.Sell(),
+        SummonLayout.Reveal(),
     ];
 }
