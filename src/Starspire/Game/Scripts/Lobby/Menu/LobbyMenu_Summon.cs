@@ -56,8 +56,6 @@ public sealed class LobbyMenu_Summon : LobbyTab
         var currency = offer.GetCostKind() == Reward.KIND.GEM ? Reward.KIND.GEM : Reward.KIND.GOLD;
         if (Purchase.TryPay(currency, offer.Cost))
             OnSummon(offer);
-        else
-            Purchase.OfferShop(currency);
     }
 
     public void ClickFree()
