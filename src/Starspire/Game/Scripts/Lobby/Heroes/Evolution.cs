@@ -22,11 +22,12 @@ public static class Evolution
 
     /// <summary>
     /// Rolls one try, which has been paid for. On success both heroes leave every team and the inventory, and the new
-    /// hero, of the kind of one of them, is stored and returned. On failure nothing changes and the result is null.
+    /// hero, of the kind of one of them, is stored and returned. On failure, or when either hero has gone, nothing
+    /// changes and the result is null.
     /// </summary>
     public static UnitData? Roll(UnitData first, UnitData second)
     {
-        if (RuleOf(first.star) is not { } rule || !Dice.Percent(rule.Evolution_Chance))
+        if (!AreOwned(first, second) || RuleOf(first.star) is not { } rule || !Dice.Percent(rule.Evolution_Chance))
             return null;
         var index = Dice.Range(0, 2) == 0 ? first.index : second.index;
         UnitCenter.RemoveUnit(first.unique_no);

@@ -7,7 +7,14 @@ public sealed class LobbyMenu_Hero : LobbyTab
 
     public enum CLASS_SORT_KIND { All, Warrior, Wizard, Rogue, Knight }
 
-    /// <summary>Up to this many entries a list is simply bound again from the top.</summary>
+    /// <summary>Each upgrade of the hero bag adds this room, up to the biggest bag there is.</summary>
+    public const int BagStep = 4;
+    public const int BagMax = 500;
+
+    /// <summary>Tells the shared bag popup which bag it extends.</summary>
+    public const string BagKind = "HERO";
+
+    /// <summary>Below this many entries a list is simply bound again from the top.</summary>
     const int RefreshInPlaceFrom = 7;
 
     public required Button btn_class, btn_sort, btn_upgradebag, btn_sellall;
@@ -134,9 +141,9 @@ public sealed class LobbyMenu_Hero : LobbyTab
         Lobby.GetPopup<PopupSellHero>(LobbyManager.POPUP_LIST.Popup_SellHero).ActionSell = RefreshScroll;
     }
 
-    /// <summary>The bag popup learns which bag it extends from the custom text.</summary>
     public void ClickUpgradeBag() => UpgradeBag(UpdateBag);
 
+    /// <summary>Opens the bag upgrade for the hero bag, unless it is as big as it gets.</summary>
     public static void UpgradeBag(Action extended)
     {
         if (Player.unit_bag + BagStep > BagMax)
@@ -223,10 +230,6 @@ public sealed class LobbyMenu_Hero : LobbyTab
     public void UpdateBag() => lb_equip_count.Text = $"{Player.unit_inventory.Count} / {Player.unit_bag}";
 
     public static void ReturnHeroToGold(long gold) => EventManager.Broadcast(LobbyManager.EVENT.REWARD, new Reward(Reward.KIND.GOLD, gold));
-
-    public const int BagStep = 4;
-    public const int BagMax = 500;
-    public const string BagKind = "HERO";
 
     protected override void OnCreate()
     {

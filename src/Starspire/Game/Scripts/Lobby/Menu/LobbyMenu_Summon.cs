@@ -20,7 +20,6 @@ public sealed class LobbyMenu_Summon : LobbyTab
     {
         base.Open();
         btn_free.SetActive(!Player.is_free_summon);
-        UpdateBag();
     }
 
     public void SetItem()
@@ -120,7 +119,7 @@ public sealed class LobbyMenu_Summon : LobbyTab
         SetItem();
     }
 
-    protected override void OnShown() { }
+    protected override void OnShown() => UpdateBag();
 
     bool IsRevealing => Lobby.IsPopup(LobbyManager.POPUP_LIST.Popup_Summon);
 
