@@ -183,6 +183,28 @@ public class HeroJourneys : Journey
         Assert.True(Owns(1));
     }
 
+    [Fact]
+    public void AFullBagScrollsByDragAndWheelAndAPickKeepsItsPlace()
+    {
+        Start(SampleSaves.Crowded().ToJson());
+        Play($"""
+            {ToTheHeroes}
+            wait 0.5
+            drag Menu_Hero/12 0 300
+            wait 0.5
+            until Menu_Hero/25
+            absent Menu_Hero/go_slot
+            wheel Menu_Hero/25 -10
+            until Menu_Hero/70
+            tap Menu_Hero/70
+            until Menu_Hero/go_slot
+            wait 1
+            until Menu_Hero/70
+            absent Menu_Hero/0
+            """);
+        Assert.Equal(Find<LobbyMenu_Hero>("Menu_Hero").list_data[70].unique_no, Find<LobbyMenu_Hero>("Menu_Hero").select_item!.unique_no);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

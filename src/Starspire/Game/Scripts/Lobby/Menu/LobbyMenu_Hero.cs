@@ -190,7 +190,7 @@ public sealed class LobbyMenu_Hero : LobbyTab
         if (select_item == null || slot_unit.unit_data is not { } hero)
             return;
         // Paid for only when it really leaves.
-        if (HeroSale.Return(hero, out var gold))
+        if (HeroSale.Return(hero, out var gold) && gold > 0)
             ReturnHeroToGold(gold);
         Player.Save("ReturnHero");
         VantorDefines.PlaySFX(VantorDefines.SFX_NAME.BlessAutoUP);

@@ -123,5 +123,5 @@ public sealed class LobbyMenu_Summon : LobbyTab
 
     bool IsRevealing => Lobby.IsPopup(LobbyManager.POPUP_LIST.Popup_Summon);
 
-    static void AskForBag() => VantorDefines.Ask(VantorDefines.CSV.Lobby_Summon_WantBag, () => LobbyMenu_Hero.UpgradeBag(() => { }));
+    void AskForBag() => VantorDefines.Ask(VantorDefines.CSV.Lobby_Summon_WantBag, () => GoHeroInventory(null));
 }
