@@ -24,6 +24,8 @@ public static class LobbyLayout
         RaidTabLayout.Menu(),
         PVPTabLayout.Menu(),
         PVPTabLayout.Select(),
+        HeroLayout.Menu(),
+        SummonLayout.Menu(),
     ];
 
     static INode[] Popups() =>
@@ -55,5 +57,11 @@ public static class LobbyLayout
         PackageLayout.Vvip(),
         DailyLayout.Bonus(),
         DailyLayout.Missions(),
+        HeroLayout.LevelUp(),
+        HeroLayout.Evolution(),
+        HeroLayout.EvolutionShow(),
+        HeroLayout.Return(),
+        HeroLayout.Sell(),
+        SummonLayout.Reveal(),
     ];
 }
