@@ -22,6 +22,8 @@ public static class LobbyLayout
         HubLayout.Menu(),
         TowerTabLayout.Menu(),
         RaidTabLayout.Menu(),
+        EquipmentsLayout.Menu(),
+        CardLayout.Menu(),
     ];
 
     static INode[] Popups() =>
@@ -51,5 +53,12 @@ public static class LobbyLayout
         PackageLayout.Vvip(),
         DailyLayout.Bonus(),
         DailyLayout.Missions(),
+        EquipmentsLayout.Info(),
+        EquipmentsLayout.Upgrade(),
+        EquipmentsLayout.UpgradeReact(),
+        EquipmentsLayout.SellAll(),
+        EquipmentsLayout.UpgradeBag(),
+        CardLayout.NewWorld(),
+        CollectionLayout.Book(),
     ];
 }
