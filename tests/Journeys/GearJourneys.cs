@@ -224,10 +224,11 @@ public class GearJourneys : Journey
             until Menu_Main
             tap btn_card
             until Menu_Card/btn_sort
-            wait 1
+            see lb_select_index {CSVData.CardList[1].Index}
             audit
             tap Menu_Card/btn_sort
-            wait 1
+            see lb_sort COMMON
+            see lb_select_index {CSVData.CardList.Where(card => card.Grade == "C").ElementAt(1).Index}
             audit
             tap Menu_Card/btn_back
             until Menu_Main

@@ -13,8 +13,8 @@ public static class CardLayout
         list.View!.CentresOnChild = true;
         var root = Kit.Group(
             Kit.Glow(460, Palette.Gold with { A = 0.4f }).At(0, 30).Pulsing(0.08f),
-            Kit.Selection(cardSize.X, cardSize.Y).At(0, 52).Pulsing(0.03f),
             carousel.At(0, 30),
+            Kit.Selection(cardSize.X, cardSize.Y).At(0, 52).Pulsing(0.03f),
             Kit.Pill("icon_star", 300, Kit.Group(
                     Kit.Value(70, TextStyle.Heading).Pivoted(Side.Right).At(-150, 0).Out(out var number),
                     Kit.Value(140, TextStyle.Heading).Pivoted(Side.Left).At(-130, 0).Out(out var grade)), endMargin: 16)
@@ -34,7 +34,7 @@ public static class CardLayout
                 Kit.Text("Card_World", 180, TextStyle.Quiet).At(40, 38),
                 Kit.Across(196,
                     Kit.Tab("Lobby_Tower1", worlds, 186, 58).Out(out var first),
-                    Kit.Tab("Lobby_Tower2", worlds, 186, 58).Out(out var second)).At(40, -18)).At(400, DockY).Hidden().Out(out var openPortal));
+                    Kit.Tab("Lobby_Tower2", worlds, 186, 58).Out(out var second)).At(40, -18)).At(370, DockY).Hidden().Out(out var openPortal));
         return Kit.Menu("Menu_Card", "Card_Title", out var back, out _, root).With(new LobbyMenu_Card
         {
             root = root,

@@ -60,19 +60,19 @@ public static class EquipmentsLayout
 
     public static PopupEquipmentsUpgrade Upgrade() =>
         Kit.Dialog("Popup_EquipmentsUpgrade", "Gear_Upgrade", 860, 520, out var close,
-                Kit.Well(250, 300).At(-268, 30),
-                Kit.Glow(280, Palette.Gold with { A = 0.5f }).At(-268, 50).Pulsing(0.08f),
-                Widgets.Equip(180).At(-268, 50).Out(out var item),
-                Kit.Well(480, 240).At(120, 60).Add(
-                    Kit.Text("Gear_NextLevel", 440, TextStyle.Heading).At(0, 92),
-                    Kit.Paragraph(null, 440, 170, TextStyle.Body with { Size = 21 }).At(0, -26).Out(out var info)),
+                Kit.Well(250, 250).At(-268, 56),
+                Kit.Glow(280, Palette.Gold with { A = 0.5f }).At(-268, 56).Pulsing(0.08f),
+                Widgets.Equip(180).At(-268, 56).Out(out var item),
+                Kit.Well(480, 250).At(120, 56).Add(
+                    Kit.Text("Gear_NextLevel", 440, TextStyle.Heading).At(0, 96),
+                    Kit.Paragraph(null, 440, 180, TextStyle.Body with { Size = 21 }).At(0, -22).Out(out var info)),
                 Kit.Group(
-                    Kit.Fact("icon_star", "Gear_Chance", 230, out var chance, TextStyle.Heading).At(-268, -88),
-                    Kit.Well(330, 60).At(-20, -88).Add(
-                        Kit.Amount("icon_gold", 160, out var gold, out _).At(-80, 0),
-                        Kit.Amount("icon_stone", 140, out var stone, out _).At(90, 0)),
-                    Kit.Text("Gear_Cost", 120, TextStyle.Quiet).At(250, -88),
-                    Kit.Paragraph("Gear_UpgradeRisk", 760, 44, TextStyle.Quiet).At(0, -148),
+                    Kit.Well(250, 60).At(-268, -100).Add(Kit.Fact("icon_star", "Gear_Chance", 220, out var chance, TextStyle.Heading)),
+                    Kit.Well(480, 60).At(120, -100).Add(
+                        Kit.Text("Gear_Cost", 130, TextStyle.Quiet).Pivoted(Side.Left).At(-222, 0),
+                        Kit.Amount("icon_gold", 170, out var gold, out _).At(10, 0),
+                        Kit.Amount("icon_stone", 120, out var stone, out _).At(170, 0)),
+                    Kit.Paragraph("Gear_UpgradeRisk", 760, 44, TextStyle.Quiet).At(0, -152),
                     Kit.Button("Gear_Try", Tone.Main, 300, 72, "icon_anvil").At(0, -208).Out(out var upgrade)).Out(out var canUpgrade),
                 Kit.Group(
                     Kit.Rays(150).At(0, -120).Faded(0.6f),
@@ -94,7 +94,7 @@ public static class EquipmentsLayout
 
     public static PopupEquipmentsUpgradeReact UpgradeReact() =>
         Kit.Popup("Popup_EquipmentsUpgradeReact",
-                Kit.Veil(Palette.Shade),
+                Kit.Veil(Palette.Shade with { A = 0.92f }),
                 Kit.Rays(620).At(0, 30).Faded(0.5f),
                 Kit.Glow(520, Palette.Gold with { A = 0.7f }).At(0, 30).Pulsing(0.12f),
                 Kit.Effect("Sparkles").At(0, 30).Out(out var afterglow),

@@ -55,8 +55,8 @@ public sealed class LobbyMenu_Card : LobbyTab
         m_ListView.Init();
         // Back to the start first: the other way round, the reset would undo the spring to the second card.
         sv.ResetPosition();
-        m_ListView.SetFocusOnCenter(1);
-        OnCenterItem(m_ListView.GetItem(1));
+        if (m_ListView.GetItem(1) is { } second)
+            sv.CentreOn(second);
     }
 
     public void UpdateSort()
