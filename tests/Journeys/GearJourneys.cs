@@ -212,6 +212,7 @@ public class GearJourneys : Journey
             tap slots[4]
             wait 0.5
             audit
+            {(full ? "tap Menu_Equipments/0/btn_detail\nuntil Popup_EquipmentsInfo/btn_extract\naudit\ntap Popup_EquipmentsInfo/btn_upgrade\nuntil Popup_EquipmentsUpgrade/btn_close\naudit\ndismiss" : "")}
             tap btn_sellall
             until Popup_SellEquipments/btn_sell4
             audit
