@@ -184,6 +184,17 @@ public class GearJourneys : Journey
     }
 
     [Fact]
+    public void AStoryPagedThroughWhileTheScreenIsWhiteLeavesTheLobbyUsable()
+    {
+        var save = SampleSaves.Late();
+        save.card_list = [.. CSVData.CardList.Select(card => card.Index)];
+        Start(save.ToJson());
+        Play("until Menu_Main\ndismiss\ntap btn_card\ntap btn_newworld\nwait 3.75\ntap btn_next\ntap btn_next\ntap btn_next\ngone Popup_SenarioNewWorld\nwait 0.5");
+        Assert.False(Vantor_ScreenFader.Instance.panel.IsActive);
+        Assert.Equal(Color.Black, Vantor_ScreenFader.Instance.texture.Color with { A = 1 });
+    }
+
+    [Fact]
     public void TheBookClearsItsBadgeAndFiltersItemsByGradeAndPart()
     {
         Start(SampleSaves.Beginner().ToJson());

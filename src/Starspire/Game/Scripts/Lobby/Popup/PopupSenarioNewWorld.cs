@@ -8,6 +8,9 @@ public sealed class PopupSenarioNewWorld : StoryPopup<PopupSenarioNewWorld.Senar
     public required SceneObject react1, react2, background;
     public required Sprite spr_bg;
 
+    /// <summary>The fader is white on our behalf, and has to be cleared if the story ends first.</summary>
+    bool isWhite;
+
     static readonly SenarioIndex[][] pages = [[SenarioIndex.S_2_1], [SenarioIndex.S_2_2, SenarioIndex.S_2_3], [SenarioIndex.S_2_4, SenarioIndex.S_2_5, SenarioIndex.S_2_6]];
 
     protected override IEnumerable<Senario> Pages => pages.Select(lines => new Senario(lines.Select(line => (int)line), is_left: false, Senario.Goddess));
@@ -34,6 +37,7 @@ public sealed class PopupSenarioNewWorld : StoryPopup<PopupSenarioNewWorld.Senar
         yield return Wait.Seconds(0.5f);
         Vantor_ScreenFader.Instance.ActionFinish = FadeOutComplete;
         Vantor_ScreenFader.Instance.Play(Vantor_ScreenFader.KIND.FADE_IN, 1);
+        isWhite = true;
         yield return Wait.Seconds(0.5f);
         VantorDefines.PlaySFX(VantorDefines.SFX_NAME.NewWorld_3);
     }
@@ -48,7 +52,21 @@ public sealed class PopupSenarioNewWorld : StoryPopup<PopupSenarioNewWorld.Senar
         yield return Wait.Seconds(1);
         react1.SetActive(false);
         react2.SetActive(true);
-        // The fader is the lobby's black again for the next change of tab.
+        ClearFader();
+    }
+
+    // The last page can be passed while the screen is still white.
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (isWhite)
+            Vantor_ScreenFader.Reveal(0, ClearFader);
+    }
+
+    // The fader is the lobby's black again for the next change of tab.
+    void ClearFader()
+    {
+        isWhite = false;
         Vantor_ScreenFader.Instance.SetColor(Color.Black);
     }
 
