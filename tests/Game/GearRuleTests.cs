@@ -49,3 +49,17 @@ public class GearRuleTests
         Assert.Equal("HP 12345678 [FF0000]▶[-] [00FFFF]23456789[-]", PopupEquipmentsUpgrade.Preview(Item(hp: 12_345_678), Item(hp: 23_456_789)));
     }
 }
+
+public sealed class GearTableTests : GameTest
+{
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(7, false)]
+    public void TheLastRowOfTheLevelTableIsTheTop(int level, bool upgradable)
+    {
+        CSVData.EquipmentsLevelList = [new() { Index = 1, Level = 0 }, new() { Index = 2, Level = 1 }, new() { Index = 3, Level = 2 }];
+        Assert.Equal(upgradable, PopupEquipmentsUpgrade.NextStep(level) != null);
+    }
+}

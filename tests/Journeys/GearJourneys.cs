@@ -98,6 +98,16 @@ public class GearJourneys : Journey
     }
 
     [Fact]
+    public void AnItemAtTheTopLevelShowsItsStatsAndNoTry()
+    {
+        var save = Saver();
+        AddItem(save, Row("Helmet", "SS"), level: CSVData.EquipmentsLevelList[^1].Level);
+        Start(save.ToJson());
+        Play($"{ToGear}\ntap Menu_Equipments/0\ntap Popup_EquipmentsInfo/btn_upgrade\nuntil Popup_EquipmentsUpgrade/go_max\nabsent Popup_EquipmentsUpgrade/btn_upgrade\naudit");
+        Assert.StartsWith("HP [FFFF00]", Find<Label>("Popup_EquipmentsUpgrade/lb_upinfo").Text);
+    }
+
+    [Fact]
     public void ABulkExtractionSparesWornItemsAndSavesWhatWentEvenForNoStones()
     {
         var save = Saver(stone: 0);
@@ -219,6 +229,7 @@ public class GearJourneys : Journey
             wheel Menu_Equipments/sv -30
             drag Menu_Equipments/sv 0 300
             wait 1
+            absent Popup_EquipmentsInfo
             audit
             tap slots[4]
             wait 0.5
@@ -238,6 +249,8 @@ public class GearJourneys : Journey
             until Menu_Card/btn_sort
             see lb_select_index {CSVData.CardList[1].Index}
             audit
+            drag Menu_Card/sv -460 0
+            wait 1
             tap Menu_Card/btn_sort
             see lb_sort COMMON
             see lb_select_index {CSVData.CardList.Where(card => card.Grade == "C").ElementAt(1).Index}

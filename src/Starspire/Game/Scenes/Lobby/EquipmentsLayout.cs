@@ -63,10 +63,9 @@ public static class EquipmentsLayout
                 Kit.Well(250, 250).At(-268, 56),
                 Kit.Glow(280, Palette.Gold with { A = 0.5f }).At(-268, 56).Pulsing(0.08f),
                 Widgets.Equip(180).At(-268, 56).Out(out var item),
-                Kit.Well(480, 250).At(120, 56).Add(
-                    Kit.Text("Gear_NextLevel", 440, TextStyle.Heading).At(0, 96),
-                    Kit.Paragraph(null, 440, 180, TextStyle.Body with { Size = 21 }).At(0, -22).Out(out var info)),
+                Kit.Well(480, 250).At(120, 56).Add(Kit.Paragraph(null, 440, 180, TextStyle.Body with { Size = 21 }).At(0, -22).Out(out var info)),
                 Kit.Group(
+                    Kit.Text("Gear_NextLevel", 440, TextStyle.Heading).At(120, 152),
                     Kit.Well(250, 60).At(-268, -100).Add(Kit.Fact("icon_star", "Gear_Chance", 220, out var chance, TextStyle.Heading)),
                     Kit.Well(480, 60).At(120, -100).Add(
                         Kit.Text("Gear_Cost", 130, TextStyle.Quiet).Pivoted(Side.Left).At(-222, 0),
@@ -75,6 +74,7 @@ public static class EquipmentsLayout
                     Kit.Paragraph("Gear_UpgradeRisk", 760, 44, TextStyle.Quiet).At(0, -152),
                     Kit.Button("Gear_Try", Tone.Main, 300, 72, "icon_anvil").At(0, -208).Out(out var upgrade)).Out(out var canUpgrade),
                 Kit.Group(
+                    Kit.Text("Gear_Stats", 440, TextStyle.Heading).At(120, 152),
                     Kit.Rays(150).At(0, -120).Faded(0.6f),
                     Kit.Icon("icon_crown", 90).At(0, -120).Bobbing(3),
                     Kit.Text("Gear_Max", 600, TextStyle.Title).At(0, -200)).Hidden().Out(out var atMax))
@@ -95,8 +95,7 @@ public static class EquipmentsLayout
     public static PopupEquipmentsUpgradeReact UpgradeReact() =>
         Kit.Popup("Popup_EquipmentsUpgradeReact",
                 Kit.Veil(Palette.Shade with { A = 0.92f }),
-                Kit.Rays(620).At(0, 30).Faded(0.5f),
-                Kit.Glow(520, Palette.Gold with { A = 0.7f }).At(0, 30).Pulsing(0.12f),
+                Kit.Group(Kit.Rays(620).Faded(0.5f), Kit.Glow(520, Palette.Gold with { A = 0.7f }).Pulsing(0.12f)).At(0, 30).Out(out var light),
                 Kit.Effect("Sparkles").At(0, 30).Out(out var afterglow),
                 Widgets.Equip(200).At(0, 30).Out(out var item),
                 Kit.Effect("UpgradeCharge").At(0, 30).Out(out var charge),
@@ -115,6 +114,7 @@ public static class EquipmentsLayout
                 go_success = won.Object,
                 go_fail = lost,
                 go_flash = flash.Object,
+                go_light = light,
                 equip_ui = item,
                 eff_1 = charge,
                 eff_2 = afterglow,

@@ -16,9 +16,9 @@ public sealed class PopupEquipmentsUpgradeReact : PopupBase
     public required EquipUI equip_ui;
     public required EffectObject eff_1, eff_2;
 
-    /// <summary>What the result adds: a burst for either outcome, and a flash of light on success.</summary>
+    /// <summary>What the result adds: a burst for either outcome, a flash on success, and the light behind the item going out on failure.</summary>
     public required EffectObject eff_success, eff_fail;
-    public required SceneObject go_flash;
+    public required SceneObject go_flash, go_light;
     public bool is_success;
 
     public void SetItem(EquipData data, bool is_success)
@@ -38,6 +38,7 @@ public sealed class PopupEquipmentsUpgradeReact : PopupBase
         go_success.SetActive(false);
         go_fail.SetActive(false);
         go_flash.SetActive(false);
+        go_light.SetActive(true);
         Play();
     }
 
@@ -69,6 +70,7 @@ public sealed class PopupEquipmentsUpgradeReact : PopupBase
             Tween.Shake(equip_ui, crack, JoltSeconds, vibrations: 10);
             VantorDefines.PlaySFX(VantorDefines.SFX_NAME.EvolutionFail);
             eff_fail.Burst();
+            go_light.SetActive(false);
         }
         go_success.SetActive(is_success);
         go_fail.SetActive(!is_success);
