@@ -98,6 +98,20 @@ public class GearJourneys : Journey
     }
 
     [Fact]
+    public void WearingFromALongListKeepsItsPlace()
+    {
+        Start(SampleSaves.FullBag().ToJson());
+        Play($"{ToGear}\ntap slots[2]\nwait 0.5\nwheel Menu_Equipments/sv -2\nwait 1");
+        var view = Find<ScrollView>("Menu_Equipments/sv");
+        var scrolled = view.Progress;
+        var cell = Find<EquipItem>("Menu_Equipments/sv/12");
+        Play("tap Menu_Equipments/sv/12\nwait 1");
+        Assert.InRange(scrolled, 0.01f, 0.99f);
+        Assert.Equal(scrolled, view.Progress, tolerance: 0.001f);
+        Assert.Equal(Player.equip_list[(int)EquipmentsTable.KIND.Weapon], cell.equip_data!.unique_no);
+    }
+
+    [Fact]
     public void AnItemAtTheTopLevelShowsItsStatsAndNoTry()
     {
         var save = Saver();
