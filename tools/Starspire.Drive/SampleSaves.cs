@@ -26,6 +26,16 @@ public static class SampleSaves
         return save;
     }
 
+    /// <summary>A late game whose equipment bag is as full as it can get: 498 items, of every sort and level.</summary>
+    public static SaveData FullBag()
+    {
+        var save = Late();
+        save.equipment_bag = 498;
+        for (var i = save.equip_inventory.Count; i < save.equipment_bag; i++)
+            save.equip_inventory.Add(new(CSVData.EquipmentsList[i % CSVData.EquipmentsList.Count].Index, ++save.unique_no) { level = i % 20 });
+        return save;
+    }
+
     public static int AddHero(SaveData save, int index, int star, int level)
     {
         save.unit_inventory.Add(new(level, star, index, ++save.unique_no));

@@ -189,7 +189,8 @@ public static class HeroLayout
             });
     }
 
-    static UnitInventoryItem Cell()
+    /// <summary>A hero of a list; the collection book shows it too.</summary>
+    public static UnitInventoryItem Cell()
     {
         const float y = 18;
         var portrait = Widgets.Unit(96, breathes: false).At(0, y);

@@ -26,6 +26,8 @@ public static class LobbyLayout
         PVPTabLayout.Select(),
         HeroLayout.Menu(),
         SummonLayout.Menu(),
+        EquipmentsLayout.Menu(),
+        CardLayout.Menu(),
     ];
 
     static INode[] Popups() =>
@@ -63,5 +65,12 @@ public static class LobbyLayout
         HeroLayout.Return(),
         HeroLayout.Sell(),
         SummonLayout.Reveal(),
+        EquipmentsLayout.Info(),
+        EquipmentsLayout.Upgrade(),
+        EquipmentsLayout.UpgradeReact(),
+        EquipmentsLayout.SellAll(),
+        EquipmentsLayout.UpgradeBag(),
+        CardLayout.NewWorld(),
+        CollectionLayout.Book(),
     ];
 }

@@ -7,13 +7,6 @@ public sealed class LobbyMenu_Hero : LobbyTab
 
     public enum CLASS_SORT_KIND { All, Warrior, Wizard, Rogue, Knight }
 
-    /// <summary>Each upgrade of the hero bag adds this room, up to the biggest bag there is.</summary>
-    public const int BagStep = 4;
-    public const int BagMax = 500;
-
-    /// <summary>Tells the shared bag popup which bag it extends.</summary>
-    public const string BagKind = "HERO";
-
     /// <summary>Below this many entries a list is simply bound again from the top.</summary>
     const int RefreshInPlaceFrom = 7;
 
@@ -141,19 +134,7 @@ public sealed class LobbyMenu_Hero : LobbyTab
         Lobby.GetPopup<PopupSellHero>(LobbyManager.POPUP_LIST.Popup_SellHero).ActionSell = RefreshScroll;
     }
 
-    public void ClickUpgradeBag() => UpgradeBag(UpdateBag);
-
-    /// <summary>Opens the bag upgrade for the hero bag, unless it is as big as it gets.</summary>
-    public static void UpgradeBag(Action extended)
-    {
-        if (Player.unit_bag + BagStep > BagMax)
-        {
-            VantorDefines.Tell(VantorDefines.CSV.Lobby_UpgradeBag_Full);
-            return;
-        }
-        EventManager.Broadcast(LobbyManager.EVENT.POPUP_OPEN_CUSTOM, LobbyManager.POPUP_LIST.Popup_UpgradeBag, BagKind);
-        Lobby.GetPopup(LobbyManager.POPUP_LIST.Popup_UpgradeBag)?.ActionClose = _ => extended();
-    }
+    public void ClickUpgradeBag() => PopupUpgradeBag.Offer(PopupUpgradeBag.KIND.HERO, UpdateBag);
 
     public void UpdateLevelUp() => SettingScroll(true);
 

@@ -97,7 +97,7 @@ public sealed class LobbyMenu_Summon : LobbyTab
 
     public void UpdateBag() => lb_equip_count.Text = $"{Player.unit_inventory.Count} / {Player.unit_bag}";
 
-    public void ClickUpgradeBag() => LobbyMenu_Hero.UpgradeBag(UpdateBag);
+    public void ClickUpgradeBag() => PopupUpgradeBag.Offer(PopupUpgradeBag.KIND.HERO, UpdateBag);
 
     public void GoHeroInventory(object? _) => ClickUpgradeBag();
 
