@@ -7,7 +7,7 @@ public static class BattleLayout
     const float BarWidth = 430;
     const float BarHeight = 36;
 
-    static readonly TextStyle damageStyle = new(40, Palette.Danger);
+    static readonly TextStyle damageStyle = new(36, Palette.Danger);
     static readonly TextStyle levelStyle = new(17, Palette.Text);
 
     /// <summary>A side of up to four figures about its middle, with its bar and its stats below at <paramref name="barY"/>.</summary>
@@ -55,7 +55,7 @@ public static class BattleLayout
             .With(new BattleUnitUI { spr_unit = figure, star_list = stars, lb_level = level, go_lunge = lunge });
     }
 
-    public static DamageItem DamageNumber() => Kit.Value(420, damageStyle).Out(out var label).With(new DamageItem { lb_damage = label });
+    public static DamageItem DamageNumber() => Kit.Value(250, damageStyle).Out(out var label).With(new DamageItem { lb_damage = label });
 
     /// <summary>The gold button that steps through the battle speeds.</summary>
     public static SpeedButton Speed() =>
