@@ -73,7 +73,10 @@ public class TowerJourneys : Journey
         var floor = GameConfig.floor;
         Play("wait 5\ntap Popup_Pause/btn_music\nkey back\ngone Popup_Pause");
         Assert.Equal((false, 1f, floor, 0), (GameConfig.is_pause, Clock.Scale, GameConfig.floor, VantorDefines.isBGM));
-        Play("wait 2\ntap btn_pause\ntap Popup_Pause/btn_music\ntap Popup_Pause/btn_exit\nuntil SceneLobby/Menu_Tower");
+        Play("wait 2\ntap btn_pause\ntap Popup_Pause/btn_music\ntap Popup_Pause/btn_exit");
+        // A second way out during the fade finds the run booked already.
+        GameManager.Instance!.OnExit();
+        Play("until SceneLobby/Menu_Tower");
         Assert.Equal(1, VantorDefines.isBGM);
         Play($"expect gold {save.gold + GameConfig.gold}\nexpect best_floor {save.best_floor}");
     }
@@ -146,5 +149,21 @@ public class TowerJourneys : Journey
             expect best_floor 500
             """);
         Assert.Single(Saved["card_list"]!.AsArray());
+    }
+
+    [Fact]
+    public void ALostFightInTheSecondTowerEndsAtItsResult()
+    {
+        var save = SampleSaves.Beginner();
+        save.card_list = [.. CSVData.CardList.Select(card => card.Index)];
+        save.is_card_100 = true;
+        Start(save.ToJson());
+        Play(IntoTheTower + "\nsee lb_title The Eclipse Spire");
+        Assert.StartsWith("Images/Dungeon/Tower2_", Find<Sprite>("Menu_Main/sp_bg").Picture!.Name);
+        Play("until Popup_TowerResult2 600\naudit\nabsent Popup_Defeat");
+        var floor = GameConfig.floor;
+        // The first floor already beats a beginner there: the run earns nothing, yet its fall is kept.
+        Assert.Equal((1, 0L), (floor, GameConfig.gold));
+        Play($"see Popup_TowerResult2/lb_floor {floor}\ntap Popup_TowerResult2/btn_close\nuntil SceneLobby/Menu_Tower\nexpect stats_challenge_count 1");
     }
 }

@@ -23,7 +23,7 @@ public static class BattleLayout
                 Kit.LongNumber(BarWidth - 80, TextStyle.Body, counts: true).Out(out var shield)).Hidden().Out(out var shieldBar));
         react.Foreground.Color = new(84 / 255f, 0, 0);
         return Kit.Group(
-                Kit.Group(hero ? Kit.Ambient("Shield").Scaled(1.5f).Hidden() : Kit.Group()).Out(out var shieldGlow),
+                Kit.Group(hero ? Kit.Ambient("Shield").Scaled(1.5f) : Kit.Group()).Out(out var shieldGlow),
                 Kit.Group(slots).Out(out var place),
                 Kit.Group().At(0, 40).With(Kit.Pool("damage", DamageNumber)).Out(out var damage),
                 bar.At(0, barY),

@@ -52,6 +52,8 @@ public sealed partial class GameManager : BattleManager<GameManager.POPUP_LIST, 
         Defines.timeScale = 0;
         if (GameConfig.gold >= 1)
             TowerRun.Book();
+        else if (GameConfig.defeats > 0)
+            TowerRun.KeepDefeats();
         VantorDefines.StopMusic(FadeSeconds);
         Vantor_ScreenFader.Cover(FadeSeconds, GoLobby);
     }
