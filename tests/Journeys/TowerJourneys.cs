@@ -44,7 +44,7 @@ public class TowerJourneys : Journey
             gone Popup_Bless
             """);
         Assert.Equal((20, 10, 6f), (GameConfig.bless_hp, GameConfig.bless_atk, GameConfig.bless_max));
-        Play("until Popup_Bless 300\ntap Popup_Bless/btn_auto\nuntil Popup_Defeat 600\naudit\ntap Popup_Defeat/btn_close\nuntil Popup_TowerResult\naudit");
+        Play("until Popup_Bless 300\ntap Popup_Bless/btn_auto\nuntil Popup_Defeat 600\naudit\nkey back\nuntil Popup_TowerResult\naudit");
         var (floor, gold) = (GameConfig.floor, GameConfig.gold);
         Assert.True(gold > 0);
         Play($"""
@@ -73,7 +73,14 @@ public class TowerJourneys : Journey
         var floor = GameConfig.floor;
         Play("wait 5\ntap Popup_Pause/btn_music\nkey back\ngone Popup_Pause");
         Assert.Equal((false, 1f, floor, 0), (GameConfig.is_pause, Clock.Scale, GameConfig.floor, VantorDefines.isBGM));
-        Play("wait 2\ntap btn_pause\ntap Popup_Pause/btn_music\ntap Popup_Pause/btn_exit");
+        // Sent away or asked back during a fight, the battle pauses.
+        foreach (var how in new[] { "minimize\nuntil Popup_Pause\nrestore\ntap Popup_Pause/btn_resume\ngone Popup_Pause", "key back\nuntil Popup_Pause" })
+        {
+            while (!GameConfig.is_battle)
+                Step();
+            Play(how);
+        }
+        Play("tap Popup_Pause/btn_music\ntap Popup_Pause/btn_exit");
         // A second way out during the fade finds the run booked already.
         GameManager.Instance!.OnExit();
         Play("until SceneLobby/Menu_Tower");

@@ -13,8 +13,6 @@ public sealed partial class GameManager : BattleManager<GameManager.POPUP_LIST, 
 
     public static GameManager? instance;
 
-    public static MENU_LIST lastMenu;
-
     public required SceneObject camera_game, camera_ui;
 
     public static GameManager? Instance => instance;
