@@ -17,8 +17,6 @@ public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu
     /// <summary>The speed the player chose, which a resume goes back to.</summary>
     protected abstract float ChosenSpeed { get; }
 
-    protected bool IsLeaving => isLeaving;
-
     public override void OpenMenu(TMenu menu)
     {
         if (EqualityComparer<TMenu>.Default.Equals(menu, currentMenu) || GetMenu(menu) is not { } next)

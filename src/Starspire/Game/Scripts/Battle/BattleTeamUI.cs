@@ -208,6 +208,10 @@ public class BattleTeamUI : Behaviour
             EffectManager.Instance?.Play(EffectManager.NAME.SkillAttack, slot_pos.WorldPosition, Object);
             slot_pos.SetActive(false);
         }
+        else
+            Tween.Shake(slot_pos, new Vector3(18, 10, 0), 0.4f, 20);
+        foreach (var slot in slots)
+            slot.SetFallen(true);
         ActionDeath?.Invoke();
     }
 
@@ -221,6 +225,8 @@ public class BattleTeamUI : Behaviour
         attack_speed_time = 0;
         hp = hp_max;
         is_live = true;
+        foreach (var slot in slots)
+            slot.SetFallen(false);
         n_hp.holdvalue = hp;
         UpdateSliderHP();
     }
