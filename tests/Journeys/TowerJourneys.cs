@@ -45,6 +45,7 @@ public class TowerJourneys : Journey
             """);
         Assert.Equal((20, 10, 6f), (GameConfig.bless_hp, GameConfig.bless_atk, GameConfig.bless_max));
         Play("until Popup_Bless 300\ntap Popup_Bless/btn_auto\nuntil Popup_Defeat 600\naudit\nkey back\nuntil Popup_TowerResult\naudit");
+        Assert.Equal(["vibrate"], Device.Requests.Where(request => request == "vibrate"));
         var (floor, gold) = (GameConfig.floor, GameConfig.gold);
         Assert.True(gold > 0);
         Play($"""

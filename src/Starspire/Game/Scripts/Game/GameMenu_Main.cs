@@ -76,6 +76,7 @@ public sealed class GameMenu_Main : MenuBase
             });
             return;
         }
+        VantorDefines.Vibrate();
         After(PauseAfterDefeat, () =>
         {
             UserData.Instance.stats_challenge_count += 1;
