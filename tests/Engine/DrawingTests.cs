@@ -75,34 +75,16 @@ public class DrawingTests : GameTest
         Assert.True(middle.Green > border.Green);
     }
 
-    [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void ATintLooksTheSameWhileItChangesAndOnceItHoldsStill(bool grey, bool additive)
+    [Fact]
+    public void AColourBakedIntoThePixelsLooksAsTheSameColourDrawnThroughAFilter()
     {
-        File.WriteAllText(Path.Combine(Folder, "halves.svg"),
-            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 2"><rect width="1" height="2" fill="#fc8"/><rect x="1" width="1" height="2" fill="#8cf" fill-opacity="0.5"/></svg>""");
-        Show(new Fill { Size = Stage.Size, Color = Color.Hex(0x203040) });
-        var sprite = Show(new Sprite { Size = new(200), Picture = Picture.Load("halves"), Grey = grey, Additive = additive });
-        using var screen = SKSurface.Create(new SKImageInfo(Stage.PixelWidth, Stage.PixelHeight, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
-        var tint = new Color(0.9f, 0.4f, 0.2f, 0.7f);
-
-        var seen = new List<SKColor[]>();
-        foreach (var frame in Enumerable.Range(0, 8))
-        {
-            // Changing at first, then holding still.
-            sprite.Color = frame < 3 ? Color.Lerp(Color.White, tint, frame / 3f + 0.01f) : tint;
-            Stage.Step(FrameSeconds);
-            Stage.Draw(screen.Canvas);
-            using var shot = SKBitmap.FromImage(screen.Snapshot());
-            if (frame >= 3)
-                seen.Add([.. new[] { -50, 50 }.Select(x => shot.GetPixel(shot.Width / 2 + x, shot.Height / 2))]);
-        }
-
-        Assert.All(seen, colors => Assert.All(colors.Zip(seen[0]), pair =>
-            Assert.InRange(Math.Abs(pair.First.Red - pair.Second.Red) + Math.Abs(pair.First.Green - pair.Second.Green) + Math.Abs(pair.First.Blue - pair.Second.Blue), 0, 3)));
-        Assert.NotEqual(seen[0][0], seen[0][1]);
+        File.WriteAllText(Path.Combine(Folder, "plain.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="10" height="10" fill="#8080ff"/></svg>""");
+        var sprite = Show(new Sprite { Size = new(100, 100), Picture = Picture.Load("plain"), Color = new(1, 0.5f, 0) });
+        var filtered = ColorsAt(0)[0];
+        sprite.BakesColour = true;
+        Assert.Equal(filtered, ColorsAt(0)[0]);
+        sprite.Color = Color.White;
+        Assert.Equal(new SKColor(0x80, 0x80, 0xff), ColorsAt(0)[0]);
     }
 
     static SKColor[] ColorsAt(params int[] xs)
