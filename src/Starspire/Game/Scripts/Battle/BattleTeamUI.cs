@@ -34,6 +34,9 @@ public class BattleTeamUI : Behaviour
     public bool is_live;
     public string statistics_format = "ATK [00FFFF]{0}[-]    SPD [FFD900]{1}[-]    DEF [52FF00]{2}[-]";
 
+    /// <summary>Whether its damage numbers rise; over a large figure they sink from its head.</summary>
+    public bool is_damage_up = true;
+
     public long attack { get; set; }
 
     public long speed { get; set; }
@@ -88,6 +91,27 @@ public class BattleTeamUI : Behaviour
         critical_chance += pool.critical_chance;
         SetShield(CardCenter.GetTotalHP());
         SetHP(hp);
+        ShowStatistics();
+    }
+
+    /// <summary>Figures that stand where the layout put them, in order; the seats after them stay empty.</summary>
+    public void SetUnitSlots(IReadOnlyList<UnitData> datas)
+    {
+        unit_count = Math.Min(datas.Count, slots.Count);
+        for (var i = 0; i < slots.Count; i++)
+        {
+            slots[i].Object.SetActive(i < unit_count);
+            if (i < unit_count)
+                slots[i].SetUnit(datas[i]);
+        }
+    }
+
+    /// <summary>The side's pool, taken whole from one record: full hit points and no shield.</summary>
+    public void SetUnitDataTotal(UnitData total)
+    {
+        (attack, speed, defence, critical, critical_chance) = (total.attack, total.speed, total.defence, total.critical, total.critical_chance);
+        SetShield(0);
+        SetHP(total.hp);
         ShowStatistics();
     }
 
@@ -190,7 +214,7 @@ public class BattleTeamUI : Behaviour
     {
         var item = pool_damage.Take<DamageItem>();
         item.Object.Position = Vector3.Zero;
-        item.Play(damage, is_critical, true);
+        item.Play(damage, is_critical, is_damage_up);
         item.end_y = DamageRise;
         item.ActionFinish = RemoveDamageUI;
     }
