@@ -7,7 +7,7 @@ public static class BattleLayout
     const float BarWidth = 430;
     const float BarHeight = 36;
 
-    static readonly TextStyle damageStyle = new(40, Palette.Danger);
+    static readonly TextStyle damageStyle = new(36, Palette.Danger);
     static readonly TextStyle levelStyle = new(17, Palette.Text);
 
     /// <summary>A side of up to four figures about its middle, with its bar and its stats below at <paramref name="barY"/>.</summary>
@@ -23,7 +23,7 @@ public static class BattleLayout
                 Kit.LongNumber(BarWidth - 80, TextStyle.Body, counts: true).Out(out var shield)).Hidden().Out(out var shieldBar));
         react.Foreground.Color = new(84 / 255f, 0, 0);
         return Kit.Group(
-                Kit.Group(hero ? Kit.Ambient("Shield").Scaled(1.5f).Hidden() : Kit.Group()).Out(out var shieldGlow),
+                Kit.Group(hero ? Kit.Ambient("Shield").Scaled(1.5f) : Kit.Group()).Out(out var shieldGlow),
                 Kit.Group(slots).Out(out var place),
                 Kit.Group().At(0, 40).With(Kit.Pool("damage", DamageNumber)).Out(out var damage),
                 bar.At(0, barY),
@@ -55,7 +55,7 @@ public static class BattleLayout
             .With(new BattleUnitUI { spr_unit = figure, star_list = stars, lb_level = level, go_lunge = lunge });
     }
 
-    public static DamageItem DamageNumber() => Kit.Value(420, damageStyle).Out(out var label).With(new DamageItem { lb_damage = label });
+    public static DamageItem DamageNumber() => Kit.Value(250, damageStyle).Out(out var label).With(new DamageItem { lb_damage = label });
 
     /// <summary>The gold button that steps through the battle speeds.</summary>
     public static SpeedButton Speed() =>

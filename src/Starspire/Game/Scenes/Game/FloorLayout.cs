@@ -5,7 +5,7 @@ public static class FloorLayout
 {
     public const float SideX = 330;
     const float SideY = 25;
-    const float BarY = -230;
+    const float BarY = -212;
     const float StripHeight = 86;
     const float GearSize = 62;
 
@@ -16,7 +16,7 @@ public static class FloorLayout
                 Kit.Backdrop(null).Out(out var room),
                 Kit.Group(BattleLayout.Team(BarY - SideY, hero: true).Out(out var heroes)).At(-SideX, SideY),
                 Kit.Group(BattleLayout.Team(BarY - SideY, hero: false).Out(out var monsters)).At(SideX, SideY),
-                Kit.Group().At(SideX, SideY + 140).With(Kit.Pool("reward", Reward)).Out(out var rewards),
+                Kit.Group().At(SideX, SideY + 40).With(Kit.Pool("reward", Reward)).Out(out var rewards),
                 Kit.Part("banner", 290, 110).Anchored(Side.Top, 0, -52).Add(
                     Kit.Value(240, TextStyle.Quiet).At(0, 28).Out(out var title),
                     Kit.Value(240, TextStyle.Huge with { Size = 46 }).At(0, -8).Out(out var floor)),

@@ -7,8 +7,8 @@ public static class GameLayout
     {
         var content = Kit.Group(
             Kit.Group(Menu()).Out(out var menus),
-            Kit.Group(Popups()).Out(out var popups),
-            new EffectManager());
+            new EffectManager(),
+            Kit.Group(Popups()).Out(out var popups));
         var root = Kit.Group(content).Hidden().With(new GameManager { camera_game = menus, camera_ui = popups, MENU = menus, POPUP = popups });
         return Kit.Group(root).With(new SceneGame { root = root.Object });
     }

@@ -107,7 +107,7 @@ public static class TowerPopups
                     Kit.Image(null, CardWidth, CardHeight).Out(out var frame),
                     Kit.Value(CardWidth - 40, TextStyle.Heading).At(0, -CardHeight / 2 + 34).Out(out var grade),
                     Kit.Value(60, TextStyle.Body).At(-CardWidth / 2 + 38, CardHeight / 2 - 32).Out(out var number)).Named("face").Out(out var faceSide),
-                Kit.Group(Kit.Badge(), Kit.Text("Tower_Card_New", 120, TextStyle.Heading).At(0, 30)).At(CardWidth / 2 - 20, CardHeight / 2 - 10).Out(out var isNew))
+                Kit.Group(Kit.Badge().At(-62, 0), Kit.Text("Tower_Card_New", 100, TextStyle.Heading)).At(0, CardHeight / 2 + 30).Out(out var isNew))
             .Also(new AnimationEventListener());
         var player = card.With(new ClipPlayer { Clip = flip, PlayOnEnable = false });
         var face = card.With(new SecretCardUI
@@ -122,7 +122,7 @@ public static class TowerPopups
         });
         return Kit.Popup("Popup_PickSecretCard",
                 Kit.Veil(Palette.Shade),
-                Kit.Text("Tower_Card_Title", 600, TextStyle.Title).At(0, 300),
+
                 Kit.Effect("CardReveal").At(0, 50).Scaled(1.2f).Out(out var charge),
                 Kit.Effect("Sparkles").At(0, 50).Out(out var sparkles),
                 Kit.Group(Kit.Rays(560), Kit.Glow(420, Palette.Text).Faded(0.5f)).At(0, 50),

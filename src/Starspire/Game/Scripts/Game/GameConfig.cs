@@ -18,6 +18,9 @@ public static class GameConfig
     public static int monster;
     public static int rebirth_count;
     public static int rebirth_gem = 10;
+
+    /// <summary>Fights lost in this run, which the player's record has counted already.</summary>
+    public static int defeats;
     public static float game_speed = 1;
 
     /// <summary>Percents won in bless popups.</summary>
@@ -43,7 +46,7 @@ public static class GameConfig
         is_play = is_pause = false;
         floor = 1;
         gold = 0;
-        key = monster = rebirth_count = 0;
+        key = monster = rebirth_count = defeats = 0;
         rebirth_gem = 10;
         tower_table = null;
         bless_hp = bless_atk = bless_spd = bless_def = 0;

@@ -13,8 +13,6 @@ public sealed partial class GameManager : BattleManager<GameManager.POPUP_LIST, 
 
     public static GameManager? instance;
 
-    public static MENU_LIST lastMenu;
-
     public required SceneObject camera_game, camera_ui;
 
     public static GameManager? Instance => instance;
@@ -52,6 +50,8 @@ public sealed partial class GameManager : BattleManager<GameManager.POPUP_LIST, 
         Defines.timeScale = 0;
         if (GameConfig.gold >= 1)
             TowerRun.Book();
+        else if (GameConfig.defeats > 0)
+            TowerRun.KeepDefeats();
         VantorDefines.StopMusic(FadeSeconds);
         Vantor_ScreenFader.Cover(FadeSeconds, GoLobby);
     }

@@ -79,6 +79,7 @@ public sealed class GameMenu_Main : MenuBase
         After(PauseAfterDefeat, () =>
         {
             UserData.Instance.stats_challenge_count += 1;
+            GameConfig.defeats += 1;
             if (OffersRebirth)
                 EventManager.Broadcast(GameManager.EVENT.POPUP_OPEN, GameManager.POPUP_LIST.Popup_Defeat);
             else

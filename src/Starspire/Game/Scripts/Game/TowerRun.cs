@@ -23,4 +23,7 @@ public static class TowerRun
             player.UploadScore(VantorDefines.LEADER_BOARD.N_TopSecretCard, CardCenter.GetTotalPoints());
         }
     }
+
+    /// <summary>A run that earned nothing books nothing, but its lost fights stay counted: the lobby reads the save anew.</summary>
+    public static void KeepDefeats() => UserData.Instance.Save("TowerExit", true);
 }

@@ -1,7 +1,7 @@
 namespace Starspire;
 
 /// <summary>Draws the secret card that the floor has earned, keeps it when it is new, and turns it over with light.</summary>
-public sealed class PopupPickSecretCard : PopupBase, IClipListener
+public sealed class PopupPickSecretCard : PopupBase
 {
     const float RiseHeight = 50;
     const float RiseSeconds = 1;
@@ -85,9 +85,9 @@ public sealed class PopupPickSecretCard : PopupBase, IClipListener
         isLock = VantorDefines.isEffect = false;
     }
 
-    public void OnClipEvent(string name, string value)
+    void OnClipString(string text)
     {
-        if (name == "FinishAnim")
+        if (text == "FinishAnim")
             OnFinish();
     }
 
@@ -97,5 +97,6 @@ public sealed class PopupPickSecretCard : PopupBase, IClipListener
     {
         base.OnCreate();
         btn_close.OnTap(ClickClose);
+        card_anim.Object.GetOrAttach<AnimationEventListener>().CallString = OnClipString;
     }
 }
