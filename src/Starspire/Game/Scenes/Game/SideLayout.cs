@@ -30,8 +30,8 @@ public sealed record SideLayout(SceneObject Root, SceneObject Place, List<Battle
         var feet = -size * 0.45f;
         return Kit.Group(Kit.Group(
                     Kit.GroundShadow(size * 0.62f).At(0, feet),
-                    Kit.Image(null, size, size).Set(sprite => sprite.Mirrored = facesLeft).Breathing().Out(out var figure),
-                    Widgets.Stars(Math.Clamp(size * 0.15f, 16, 28), out var stars).At(0, feet - 12),
+                    Kit.Image(null, size, size).Set(sprite => (sprite.Mirrored, sprite.BakesColour) = (facesLeft, true)).Breathing().Out(out var figure),
+                    Widgets.Stars(Math.Clamp(size * 0.11f, 12, 28), out var stars).At(0, feet - 12),
                     Kit.Value(70, new TextStyle(Math.Clamp(size * 0.11f, 15, 24), Palette.Text)).Pivoted(Side.Right).At(-size * 0.29f, feet + 8).Out(out var level)).Out(out var lunge))
             .With(new BattleUnitUI { spr_unit = figure, star_list = stars, lb_level = level, go_lunge = lunge });
     }

@@ -30,12 +30,12 @@ public static class PVPLayout
                 Kit.Backdrop("Images/Dungeon/Duel"),
                 heroes.Root.At(-SideX, SideY),
                 enemies.Root.At(SideX, SideY),
-                Name(Palette.Cyan, out var heroName).Anchored(Side.Top, -SideX, -44),
+                Name(Palette.Cyan, out var heroName).Anchored(Side.Top, -SideX + 20, -44),
                 Kit.Image("Images/Common/versus", 120, 120).Anchored(Side.Top, 0, -64).Pulsing(0.05f),
-                Name(Palette.Danger, out var enemyName).Anchored(Side.Top, SideX, -44),
-                BattleLayout.Speed().Anchored(Side.TopLeft, 100, -42).Out(out var speed),
+                Name(Palette.Danger, out var enemyName).Anchored(Side.Top, SideX - 20, -44),
                 Kit.IconButton("icon_pause", Tone.Other, 64).Anchored(Side.TopRight, -48, -42).Out(out var pause),
                 Kit.BottomStrip(StripHeight),
+                BattleLayout.Speed().Anchored(Side.Bottom, 0, StripHeight / 2 - 4).Out(out var speed),
                 GearRow(heroGear).Anchored(Side.BottomLeft, 30 + GearSize / 2, StripHeight / 2 - 4),
                 GearRow(enemyGear, Side.Right).Anchored(Side.BottomRight, -30 - GearSize / 2, StripHeight / 2 - 4))
             .Named("Menu_Main").Hidden()
@@ -62,9 +62,9 @@ public static class PVPLayout
     }
 
     static Sprite Name(Color trim, out Label name) =>
-        Kit.Part("plate", 380, 64).Add(
-            Kit.Glow(90, trim).At(-158, 0).Faded(0.7f),
-            Kit.PlayerName(320, TextStyle.Large).Out(out name));
+        Kit.Part("plate", 330, 64).Add(
+            Kit.Glow(90, trim).At(-134, 0).Faded(0.7f),
+            Kit.PlayerName(280, TextStyle.Large).Out(out name));
 
     static List<EquipUI> Gear() => Kit.Many(Enum.GetValues<EquipmentsTable.KIND>().Length, _ => Widgets.Equip(GearSize));
 

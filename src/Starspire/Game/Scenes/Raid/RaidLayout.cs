@@ -29,7 +29,6 @@ public static class RaidLayout
         var boss = SideLayout.Build([(SideLayout.Figure(BossSize), new(0, 40))], 480, BarY - SideY, 150);
         return Kit.Group(
                 Kit.Backdrop("Images/Dungeon/Raid"),
-                Kit.Glow(520, Palette.Danger).At(BossX, SideY + 60).Faded(0.35f),
                 heroes.Root.At(HeroesX, SideY),
                 boss.Root.At(BossX, SideY),
                 Kit.Part("banner", 290, 110).Anchored(Side.Top, 0, -52).Add(
@@ -57,7 +56,7 @@ public static class RaidLayout
         var places = Enumerable.Range(0, PlayerRecord.RaidSlots)
             .Select(seat => (SideLayout.Figure(HeroSize), new Vector2((seat % 5 - 2) * 104 + (seat < 5 ? 26 : -26), seat < 5 ? 92 : -52)))
             .ToList();
-        return SideLayout.Build(places, 440, BarY - SideY, 190);
+        return SideLayout.Build(places, 440, BarY - SideY, 30);
     }
 
     static RaidTeamUI Wire(SideLayout parts, bool is_damage_up = true) => parts.Root.With(new RaidTeamUI

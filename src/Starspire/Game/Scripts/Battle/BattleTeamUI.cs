@@ -199,7 +199,7 @@ public class BattleTeamUI : Behaviour
             slots[i].OnDamageEffect();
     }
 
-    public void DamageEffect()
+    public virtual void DamageEffect()
     {
         if (team_kind != UnitData.KIND.HERO)
         {
