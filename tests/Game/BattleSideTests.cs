@@ -18,6 +18,7 @@ public class BattleSideTests : GameTest
         Assert.Equal((0L, false, 1), (side.hp, side.is_live, deaths));
         Assert.Equal(0, side.hp_rate);
         Assert.True(side.slot_pos.IsActive);
+        Assert.True(side.slots[0].spr_unit.Grey);
 
         GameConfig.is_battle = false;
         side.OnDamage(10, false);
@@ -27,7 +28,7 @@ public class BattleSideTests : GameTest
         GameConfig.is_battle = true;
         side.OnRebirth();
         Step();
-        Assert.Equal((100L, true, "100"), (side.hp, side.is_live, side.n_hp.Object.Get<Label>()!.Text));
+        Assert.Equal((100L, true, "100", false), (side.hp, side.is_live, side.n_hp.Object.Get<Label>()!.Text, side.slots[0].spr_unit.Grey));
     }
 
     [Fact]

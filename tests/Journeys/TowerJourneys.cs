@@ -80,7 +80,13 @@ public class TowerJourneys : Journey
                 Step();
             Play(how);
         }
-        Play("tap Popup_Pause/btn_music\ntap Popup_Pause/btn_exit");
+        Play("tap Popup_Pause/btn_resume\ngone Popup_Pause\ntap speed_button");
+        // Paused between two fights, the climb goes on at normal speed.
+        while (GameConfig.is_battle)
+            Step();
+        Play("tap btn_pause\ntap Popup_Pause/btn_resume\ngone Popup_Pause");
+        Assert.Equal((2f, 1f), (GameConfig.game_speed, Defines.gameTime));
+        Play("tap btn_pause\ntap Popup_Pause/btn_music\ntap Popup_Pause/btn_exit");
         // A second way out during the fade finds the run booked already.
         GameManager.Instance!.OnExit();
         Play("until SceneLobby/Menu_Tower");
@@ -89,17 +95,20 @@ public class TowerJourneys : Journey
     }
 
     [Fact]
-    public void GemsRaiseTheFallenTeamUntilTheyRunOut()
+    public void AVideoAndThenGemsRaiseTheFallenTeamUntilTheyRunOut()
     {
         var save = SampleSaves.Beginner();
         save.gem = 10;
         Start(save.ToJson());
-        Play(IntoTheTower + "\n" + UntilTheFall + "\n" + "see Popup_Defeat/lb_gem (10)\ntap Popup_Defeat/btn_gem\nuntil Popup_Bless\ngone Popup_Bless");
+        Play(IntoTheTower + "\n" + UntilTheFall + "\ntap Popup_Defeat/btn_video\nuntil Popup_Bless 30\ngone Popup_Bless");
         var floor = GameConfig.floor;
         Assert.Equal((1, true), (GameConfig.rebirth_count, GameConfig.is_battle));
-        Play("expect gem 0\nuntil Popup_Defeat 600\ntap Popup_Defeat/btn_gem\nwait 1\nuntil Popup_Defeat\ntap Popup_Defeat/btn_close\nuntil Popup_TowerResult");
+        Play("until Popup_Defeat 600\nsee Popup_Defeat/lb_gem (10)\ntap Popup_Defeat/btn_gem\nuntil Popup_Bless\ngone Popup_Bless\nexpect gem 0");
+        Assert.Equal(2, GameConfig.rebirth_count);
+        // Videos pay for two rebirths only, and the gems are gone.
+        Play("until Popup_Defeat 600\nabsent Popup_Defeat/btn_video\nuntil Popup_Defeat/btn_empty\ntap Popup_Defeat/btn_gem\nwait 1\nuntil Popup_Defeat\ntap Popup_Defeat/btn_close\nuntil Popup_TowerResult");
         Assert.True(GameConfig.floor >= floor);
-        Assert.Equal(1, GameConfig.rebirth_count);
+        Assert.Equal(2, GameConfig.rebirth_count);
     }
 
     [Fact]

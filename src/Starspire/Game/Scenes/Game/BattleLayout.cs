@@ -23,7 +23,7 @@ public static class BattleLayout
                 Kit.LongNumber(BarWidth - 80, TextStyle.Body, counts: true).Out(out var shield)).Hidden().Out(out var shieldBar));
         react.Foreground.Color = new(84 / 255f, 0, 0);
         return Kit.Group(
-                Kit.Group(hero ? Kit.Ambient("Shield").Scaled(1.5f) : Kit.Group()).Out(out var shieldGlow),
+                Kit.Group(hero ? ShieldBubble() : Kit.Group()).Out(out var shieldGlow),
                 Kit.Group(slots).Out(out var place),
                 Kit.Group().At(0, 40).With(Kit.Pool("damage", DamageNumber)).Out(out var damage),
                 bar.At(0, barY),
@@ -42,6 +42,10 @@ public static class BattleLayout
                 pool_damage = damage,
             });
     }
+
+    /// <summary>The secret cards' shield around the heroes, as long as it holds.</summary>
+    static Sprite ShieldBubble() =>
+        Kit.Image("Images/Effect/shield", 400, 400);
 
     /// <summary>A figure that breathes, its stars under its feet and its level beside them.</summary>
     public static BattleUnitUI Figure()

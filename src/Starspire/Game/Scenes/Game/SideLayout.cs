@@ -1,9 +1,12 @@
 namespace Starspire;
 
 /// <summary>The parts of a side of the raid or the duel: its figures where the layout puts them, its bar, its stats and its numbers.</summary>
-public sealed record SideLayout(SceneObject Root, SceneObject Place, List<BattleUnitUI> Slots, ProgressBar Hp, ProgressBar React, ProgressBar Shield,
-    NumberLongUI HpNumber, NumberLongUI ShieldNumber, Label Statistics, PoolManager Damage)
+public sealed record SideLayout(SceneObject Root, SceneObject Place, List<BattleUnitUI> Slots, ProgressBar Hp, ProgressBar React,
+    NumberLongUI HpNumber, Label Statistics, PoolManager Damage)
 {
+    /// <summary>How far a damage number travels before it is gone.</summary>
+    public const float DamageTravel = 200;
+
     const float BarHeight = 36;
 
     /// <summary>Figures at their places about the side's middle, the bar and the stats at <paramref name="barY"/>, and the numbers leaving from <paramref name="damageY"/>.</summary>
@@ -12,8 +15,7 @@ public sealed record SideLayout(SceneObject Root, SceneObject Place, List<Battle
         var bar = Kit.Group(
             Kit.BarTrack(barWidth, BarHeight),
             Kit.BareBar(barWidth, BarHeight, BarTone.White).Out(out var react),
-            Kit.BareBar(barWidth, BarHeight, BarTone.Red).Add(Kit.LongNumber(barWidth - 40, TextStyle.Body, counts: true).Out(out var hp)).Out(out var hpBar),
-            Kit.BareBar(barWidth, BarHeight, BarTone.Gold).Add(Kit.LongNumber(barWidth - 40, TextStyle.Body, counts: true).Out(out var shield)).Hidden().Out(out var shieldBar));
+            Kit.BareBar(barWidth, BarHeight, BarTone.Red).Add(Kit.LongNumber(barWidth - 40, TextStyle.Body, counts: true).Out(out var hp)).Out(out var hpBar));
         react.Foreground.Color = new(84 / 255f, 0, 0);
         var place = Kit.Group(figures.Select(figure => figure.Figure.At(figure.Place.X, figure.Place.Y)));
         var root = Kit.Group(
@@ -21,7 +23,7 @@ public sealed record SideLayout(SceneObject Root, SceneObject Place, List<Battle
             Kit.Group().At(0, damageY).With(Kit.Pool("damage", BattleLayout.DamageNumber)).Out(out var damage),
             bar.At(0, barY),
             Kit.Value(barWidth + 40, TextStyle.Small).At(0, barY - 38).Out(out var statistics));
-        return new(root, place, [.. figures.Select(figure => figure.Figure)], hpBar, react, shieldBar, hp, shield, statistics, damage);
+        return new(root, place, [.. figures.Select(figure => figure.Figure)], hpBar, react, hp, statistics, damage);
     }
 
     /// <summary>A figure of a side, breathing, at the given size. A hero on the right turns to face the left.</summary>

@@ -77,11 +77,10 @@ public static class PVPLayout
         slots = parts.Slots,
         slider_hp = parts.Hp,
         slider_hp_react = parts.React,
-        slider_shield = parts.Shield,
         n_hp = parts.HpNumber,
-        n_shield = parts.ShieldNumber,
         lb_statistics = parts.Statistics,
         pool_damage = parts.Damage,
+        damage_end_y = SideLayout.DamageTravel,
     });
 
     static INode[] Popups() =>

@@ -45,7 +45,7 @@ public static class RaidLayout
                 speed_button = speed,
                 lb_boss_level = level,
                 hero_team = Wire(heroes),
-                monster_team = Wire(boss, is_damage_up: false),
+                monster_team = Wire(boss, rises: false),
                 equipment_list = gear,
             });
     }
@@ -59,18 +59,17 @@ public static class RaidLayout
         return SideLayout.Build(places, 440, BarY - SideY, 30);
     }
 
-    static RaidTeamUI Wire(SideLayout parts, bool is_damage_up = true) => parts.Root.With(new RaidTeamUI
+    static RaidTeamUI Wire(SideLayout parts, bool rises = true) => parts.Root.With(new RaidTeamUI
     {
         slot_pos = parts.Place,
         slots = parts.Slots,
         slider_hp = parts.Hp,
         slider_hp_react = parts.React,
-        slider_shield = parts.Shield,
         n_hp = parts.HpNumber,
-        n_shield = parts.ShieldNumber,
         lb_statistics = parts.Statistics,
         pool_damage = parts.Damage,
-        is_damage_up = is_damage_up,
+        damage_rises = rises,
+        damage_end_y = SideLayout.DamageTravel,
     });
 
     static INode[] Popups() =>

@@ -42,7 +42,14 @@ public sealed class BattleUnitUI : Behaviour
         damage_effect_timer = 0;
     }
 
-    public void SetImage(UnitData.KIND kind, int index) => (spr_unit.Picture, spr_unit.Color) = (UnitUI.PictureOf(kind, index), Color.White);
+    public void SetImage(UnitData.KIND kind, int index)
+    {
+        (spr_unit.Picture, spr_unit.Color) = (UnitUI.PictureOf(kind, index), Color.White);
+        SetFallen(false);
+    }
+
+    /// <summary>A fallen figure loses its colours until it stands up again.</summary>
+    public void SetFallen(bool is_fallen) => spr_unit.Grey = is_fallen;
 
     /// <summary>Index counts from 1.</summary>
     public void SetPos(int index, int max)
