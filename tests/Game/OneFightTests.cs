@@ -65,4 +65,35 @@ public class OneFightTests : GameTest
             (row.Class, row.HP, row.ATK, row.SPD, row.DEF) = saved;
         }
     }
+
+    [Fact]
+    public void AtFullSpeedASideHitEveryFrameShowsAFewSlashesAtTheBattlesPace()
+    {
+        Show(new EffectManager());
+        var parts = SideLayout.Build([(SideLayout.Figure(100), Vector2.Zero)], 300, -100, 0);
+        var side = Show(parts.Root.With(new PVPTeamUI
+        {
+            slot_pos = parts.Place,
+            slots = parts.Slots,
+            slider_hp = parts.Hp,
+            slider_hp_react = parts.React,
+            n_hp = parts.HpNumber,
+            lb_statistics = parts.Statistics,
+            pool_damage = parts.Damage,
+        }));
+        Step();
+        side.SetUnitSlots([new UnitData(UnitData.KIND.HERO, 1, 1, CSVData.HeroList[0].Index)]);
+        side.SetUnitDataTotal(new UnitData { hp = 1_000_000 });
+        side.Init(UnitData.KIND.ENEMY);
+        (Player.is_high_quaility, PVPConfig.is_battle, Defines.timeScale) = (true, true, 10);
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            side.OnDamage(1, false);
+            Step();
+        }
+        // Those that the pool had ready beforehand play at the clock's pace.
+        var paced = Stage.Root.FindAll<EffectObject>().Count(slash => slash.Object.FindAll<Particles>().All(particles => Math.Abs(particles.Pace - 10) < 0.01f));
+        Assert.InRange(paced, 2, 1 / OneFightSide.EffectSpacing + 1);
+    }
 }
