@@ -39,7 +39,7 @@ public static class RaidResultLayout
                     Kit.Group(
                         Kit.Rays(320).At(0, 30).Faded(0.7f),
                         Widgets.Equip(150).At(0, 30).PopsIn(0.4f).Out(out var item),
-                        Kit.Pill("icon_gold", 240, Kit.Value(170, TextStyle.Large with { Color = Palette.Gold }).Out(out var gold)).At(0, -100).SlidesIn(0, -30))
+                        Kit.Pill("icon_gold", 250, Kit.Value(180, TextStyle.Large with { Color = Palette.Gold }).Pivoted(Side.Right).Out(out var gold)).At(0, -100).SlidesIn(0, -30))
                         .At(ChestX, 0).Hidden().Out(out var reward),
                     Kit.Button("Raid_Return", Tone.Main, 280, 72).At(0, -210).PopsIn().Out(out var close)))
             .With(new PopupRaidResult
