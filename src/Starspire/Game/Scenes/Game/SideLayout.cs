@@ -26,13 +26,17 @@ public sealed record SideLayout(SceneObject Root, SceneObject Place, List<Battle
         return new(root, place, [.. figures.Select(figure => figure.Figure)], hpBar, react, hp, statistics, damage);
     }
 
-    /// <summary>A figure of a side, breathing, at the given size. A hero on the right turns to face the left.</summary>
-    public static BattleUnitUI Figure(float size, bool facesLeft = false)
+    /// <summary>
+    /// A figure of a side, breathing, at the given size. A hero on the right turns to face the left. A large figure heaves
+    /// rather than breathes: it is moved whole, which costs far less to draw than scaling it every frame.
+    /// </summary>
+    public static BattleUnitUI Figure(float size, bool facesLeft = false, bool heaves = false)
     {
         var feet = -size * 0.45f;
+        var picture = Kit.Image(null, size, size).Set(sprite => (sprite.Mirrored, sprite.BakesColour) = (facesLeft, true));
         return Kit.Group(Kit.Group(
                     Kit.GroundShadow(size * 0.62f).At(0, feet),
-                    Kit.Image(null, size, size).Set(sprite => (sprite.Mirrored, sprite.BakesColour) = (facesLeft, true)).Breathing().Out(out var figure),
+                    (heaves ? picture.Bobbing(size * 0.015f) : picture.Breathing()).Out(out var figure),
                     Widgets.Stars(Math.Clamp(size * 0.11f, 12, 28), out var stars).At(0, feet - 12),
                     Kit.Value(70, new TextStyle(Math.Clamp(size * 0.11f, 15, 24), Palette.Text)).Pivoted(Side.Right).At(-size * 0.29f, feet + 8).Out(out var level)).Out(out var lunge))
             .With(new BattleUnitUI { spr_unit = figure, star_list = stars, lb_level = level, go_lunge = lunge });

@@ -26,7 +26,7 @@ public static class RaidLayout
     {
         var gear = Kit.Many(Enum.GetValues<EquipmentsTable.KIND>().Length, _ => Widgets.Equip(GearSize));
         var heroes = Heroes();
-        var boss = SideLayout.Build([(SideLayout.Figure(BossSize), new(0, 40))], 480, BarY - SideY, 150);
+        var boss = SideLayout.Build([(SideLayout.Figure(BossSize, heaves: true), new(0, 40))], 480, BarY - SideY, 150);
         return Kit.Group(
                 Kit.Backdrop("Images/Dungeon/Raid"),
                 heroes.Root.At(HeroesX, SideY),

@@ -23,9 +23,10 @@ public abstract class OneFightSide : BattleTeamUI
         if (effect_wait > 0)
             return;
         effect_wait = EffectSpacing;
-        var effect = team_kind == UnitData.KIND.HERO
-            ? EffectManager.Instance?.Play(EffectManager.NAME.Scratch1, GetRandomUnitSlot().WorldPosition, slot_pos)
-            : EffectManager.Instance?.Play(EffectManager.NAME.DoubleSlash, slot_pos.WorldPosition, slot_pos);
+        // A boss is slashed across; heroes, the player's or a rival's, are clawed one at a time.
+        var effect = team_kind == UnitData.KIND.BOSS
+            ? EffectManager.Instance?.Play(EffectManager.NAME.DoubleSlash, slot_pos.WorldPosition, slot_pos)
+            : EffectManager.Instance?.Play(EffectManager.NAME.Scratch1, GetRandomUnitSlot().WorldPosition, slot_pos);
         effect?.SetPace(Clock.Delta > 0 ? Math.Max(1, Defines.timeScale / Clock.Delta) : 1);
     }
 
