@@ -59,7 +59,7 @@ public class RaidJourneys : Journey
         Assert.Equal(save.key - 2, (int)Saved["key"]!);
         Assert.False(LobbyConfig.is_auto_raid);
 
-        // Long enough away for the window to close: the boss has healed.
+        // Long enough away for the window to close: the boss has healed. A fight left through the pause books nothing.
         Start(now: Noon.AddSeconds(RaidTable.Find(20)!.ChallengeTime + 60));
         var healed = Play(ToTheRaidTab + """
 
@@ -67,8 +67,19 @@ public class RaidJourneys : Journey
             tap Menu_Raid/btn_raid
             until Menu_Main/monster_team
             print Menu_Main/monster_team/n_hp
+            until Popup_ReadyGo
+            gone Popup_ReadyGo
+            wait 1
+            minimize
+            restore
+            until Popup_Pause
+            tap Popup_Pause/btn_exit
+            until Menu_Raid/btn_raid
+            print Menu_Raid/lb_raid_hp
             """);
         Assert.Equal(full, Number(healed[0]));
+        Assert.Equal($"{Defines.ReplacePrice(full)} / {Defines.ReplacePrice(full)}", healed[1]);
+        Assert.Equal((full, save.key - 3), ((long)Saved["raid_hp"]!, (int)Saved["key"]!));
     }
 
     [Fact]
