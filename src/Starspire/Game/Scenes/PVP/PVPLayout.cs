@@ -13,21 +13,22 @@ public static class PVPLayout
     public static INode Scene()
     {
         var content = Kit.Group(
-            Kit.Group(Menu()).Out(out var menus),
+            Kit.Group(Menu(out var backdrop)).Out(out var menus),
             Kit.Group(Popups()).Out(out var popups),
-            new EffectManager());
+            // The effects played once to have them ready stay behind the backdrop.
+            new EffectManager { background = backdrop.Object });
         var root = Kit.Group(content).Hidden().With(new PVPManager { camera_game = menus, camera_ui = popups, MENU = menus, POPUP = popups });
         return Kit.Group(root).With(new SceenPVP { root = root.Object });
     }
 
-    static PVPMenu_Main Menu()
+    static PVPMenu_Main Menu(out Sprite backdrop)
     {
         var heroGear = Gear();
         var enemyGear = Gear();
         var heroes = Team(facesLeft: false);
         var enemies = Team(facesLeft: true);
         return Kit.Group(
-                Kit.Backdrop("Images/Dungeon/Duel"),
+                Kit.Backdrop("Images/Dungeon/Duel").Out(out backdrop),
                 heroes.Root.At(-SideX, SideY),
                 enemies.Root.At(SideX, SideY),
                 Name(Palette.Cyan, out var heroName).Anchored(Side.Top, -SideX + 20, -44),

@@ -15,20 +15,21 @@ public static class RaidLayout
     public static INode Scene()
     {
         var content = Kit.Group(
-            Kit.Group(Menu()).Out(out var menus),
+            Kit.Group(Menu(out var backdrop)).Out(out var menus),
             Kit.Group(Popups()).Out(out var popups),
-            new EffectManager());
+            // The effects played once to have them ready stay behind the backdrop.
+            new EffectManager { background = backdrop.Object });
         var root = Kit.Group(content).Hidden().With(new RaidManager { camera_game = menus, camera_ui = popups, MENU = menus, POPUP = popups });
         return Kit.Group(root).With(new SceneRaid { root = root.Object });
     }
 
-    static RaidMenu_Main Menu()
+    static RaidMenu_Main Menu(out Sprite backdrop)
     {
         var gear = Kit.Many(Enum.GetValues<EquipmentsTable.KIND>().Length, _ => Widgets.Equip(GearSize));
         var heroes = Heroes();
         var boss = SideLayout.Build([(SideLayout.Figure(BossSize, heaves: true), new(0, 40))], 480, BarY - SideY, 150);
         return Kit.Group(
-                Kit.Backdrop("Images/Dungeon/Raid"),
+                Kit.Backdrop("Images/Dungeon/Raid").Out(out backdrop),
                 heroes.Root.At(HeroesX, SideY),
                 boss.Root.At(BossX, SideY),
                 Kit.Part("banner", 290, 110).Anchored(Side.Top, 0, -52).Add(
