@@ -53,12 +53,36 @@ public sealed class AbsurdDocumentJourneys : Journey
         return cases;
     }
 
+    // The lobby's own screens, through which a save of one's own shows.
+    const string AroundTheLobby = """
+        dismiss
+        tap Menu_Ranking/btn_back
+        until Menu_Main
+        tap btn_profile
+        until Popup_Profile
+        wait 1
+        dismiss
+        tap btn_mission
+        until Popup_Mission
+        wait 1
+        dismiss
+        tap btn_raid
+        wait 2
+        dismiss
+        key back
+        until Menu_Main
+        tap btn_pvp
+        wait 2
+        dismiss
+        """;
+
     [Theory]
     [MemberData(nameof(Documents))]
     public void As_the_local_save(string name, string document)
     {
         Start(document, prepare: () => Preferences.SetString(UserData.LastGoodKey, Player.ToJson()));
         Play(ToAnotherTeam);
+        Play(AroundTheLobby);
 
         var unreadable = SaveData.TryParse(document) == null;
         Assert.True(!unreadable || (long)Saved["gold"]! == Player.gold, $"{name}: the last good save was not used.");
@@ -85,6 +109,7 @@ public sealed class AbsurdDocumentJourneys : Journey
         var player = UserData.Instance;
         foreach (var kind in Enum.GetValues<Reward.KIND>())
             Assert.True(player.Amount(kind) >= 0, $"{kind} is {player.Amount(kind)}");
+        Assert.True(player.best_floor >= 0 && player.best_boss >= 0 && player.video_count >= 0);
     }
 
     static string Changed(string whole, params (string Key, JsonNode? Value)[] changes)
