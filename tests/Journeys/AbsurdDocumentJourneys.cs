@@ -86,6 +86,7 @@ public sealed class AbsurdDocumentJourneys : Journey
 
         var unreadable = SaveData.TryParse(document) == null;
         Assert.True(!unreadable || (long)Saved["gold"]! == Player.gold, $"{name}: the last good save was not used.");
+        Assert.Equal(unreadable && document != "", Preferences.Has("REAL_SAVE_DAMAGED_1"));
         AssertPossible();
     }
 

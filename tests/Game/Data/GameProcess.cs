@@ -59,7 +59,7 @@ sealed class GameProcess : IDisposable
         }
     }
 
-    /// <summary>The number that the last line printed so far holds.</summary>
+    /// <summary>The greatest number that a line printed so far holds.</summary>
     public int LastNumber { get; private set; }
 
     /// <summary>The next line it prints.</summary>
@@ -82,7 +82,7 @@ sealed class GameProcess : IDisposable
         process.Kill();
         process.WaitForExit();
         while (printed.TryTake(out var line))
-            LastNumber = int.TryParse(line, out var number) ? number : LastNumber;
+            LastNumber = int.TryParse(line, out var number) ? Math.Max(LastNumber, number) : LastNumber;
     }
 
     /// <summary>Waits for the end of the script, and returns what was left unread of what it printed.</summary>

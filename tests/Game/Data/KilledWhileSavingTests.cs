@@ -21,27 +21,27 @@ public sealed class KilledWhileSavingTests : GameTest
         var saveFile = Path.Combine(Folder, "beginner.json");
         File.WriteAllText(saveFile, SampleSaves.Beginner().ToJson());
         var finished = 0;
-        var killedMidWrite = 0;
+        var (killedMidWrite, killedInTheLoop) = (0, 0);
 
         for (var kill = 0; kill < Kills; kill++)
         {
             using var game = new GameProcess(Player, Saving, kill == 0 ? saveFile : null);
             var atStart = game.NextNumber();
             Assert.True(atStart >= finished, $"Start {kill} found save {atStart}, but save {finished} had finished.");
-            finished = game.NextNumber();
 
-            // Anywhere in a run of saves, most often in the midst of a write.
-            Thread.Sleep(random.Next(0, 60));
+            // On the way into the lobby, where the game saves and logs in, or in the run of saves after it.
+            Thread.Sleep(random.Next(0, 800));
             game.Kill();
             Assert.DoesNotContain("damaged", game.Errors);
-            finished = Math.Max(finished, game.LastNumber);
+            killedInTheLoop += game.LastNumber > atStart ? 1 : 0;
+            finished = Math.Max(atStart, game.LastNumber);
             killedMidWrite += File.Exists(Path.Combine(Player, "preferences.json.tmp")) ? 1 : 0;
         }
 
         using (var last = new GameProcess(Player, Saving))
             Assert.True(last.NextNumber() >= finished);
         Assert.True(await CloudVersion() >= finished, "The cloud copy fell behind a finished save.");
-        Console.Error.WriteLine($"{Kills} kills, the last at save {finished}; {killedMidWrite} left a file half written.");
+        Console.Error.WriteLine($"{Kills} kills, {killedInTheLoop} of them among the saves after the lobby opened, the last at save {finished}; {killedMidWrite} left a file half written.");
     }
 
     // The game's device logs in with the identity kept in its folder.

@@ -80,7 +80,7 @@ public sealed partial class UserData
         }
         Preferences.SetString(VantorDefines.SaveKey, document == null ? "" : lastGood);
         Preferences.Save();
-        VantorDefines.Tell(Localization.Get(document == null ? "Base_Save_Unreadable" : "Base_Save_Recovered"));
+        VantorDefines.Tell(Localization.Get(document == null ? "Base_Save_Unreadable" : damaged == "" ? "Base_Save_Restored" : "Base_Save_Recovered"));
         return document;
     }
 }
