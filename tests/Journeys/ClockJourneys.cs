@@ -24,6 +24,9 @@ public sealed partial class ClockJourneys : Journey
         { "device and backend", -(Noon - DateTimeOffset.UnixEpoch).TotalSeconds },
         { "device and backend", Years(30) },
         { "device and backend", Years(3000) },
+        // The ends of the calendar.
+        { "device and backend", (DateTimeOffset.MaxValue.AddDays(-2) - Noon).TotalSeconds },
+        { "device and backend", (DateTimeOffset.MinValue.AddDays(2) - Noon).TotalSeconds },
         { "backend", -Years(20) },
         { "backend", Years(20) },
     };
