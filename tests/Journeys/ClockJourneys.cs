@@ -38,7 +38,10 @@ public sealed partial class ClockJourneys : Journey
         var save = SampleSaves.Middle();
         (save.mssion_remain_time, save.video_time, save.raid_remain_time, save.pvp_charge_time, save.pvp_ticket) = (600, 300, 900, 1200, 1);
         Start(save.ToJson());
-        Play("until Menu_Main 60\ndismiss\nwait 2");
+        // Joining the season fills the tickets; then they are spent, and the next one is on its way.
+        Play("until Menu_Main 60\ndismiss\ntap btn_pvp\nuntil Menu_PVP/lb_season_time\nwait 2");
+        (UserData.Instance.pvp_ticket, UserData.Instance.pvp_charge_time) = (0, 1200);
+        UserData.Instance.SaveLocal();
 
         var then = Noon.AddSeconds(seconds);
         if (set == "backend")
