@@ -1,3 +1,4 @@
+using Starspire.Backend;
 using Starspire.Desktop;
 using Starspire.Drive;
 
@@ -95,6 +96,39 @@ public class TourTests : Journey
         (save.card_list, save.is_card_100) = ([.. CSVData.CardList.Select(card => card.Index)], true);
         Start(save.ToJson(), size: WindowSize.Parse(size));
         Play($"{IntoTheTower}\nuntil Popup_TowerResult2/btn_close 600\nwait 1\naudit");
+    }
+
+    /// <summary>Two screens that the late game has not earned yet: the story of the hundredth card, and a rise in the arena's tiers.</summary>
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void TheNewWorldAndATierRisePassTheAudit(string size)
+    {
+        var save = SampleSaves.Late();
+        save.card_list = [.. CSVData.CardList.Select(card => card.Index)];
+        save.pvp_version = new StatisticRule(Reset: ResetPeriod.Weekly).VersionAt(Noon);
+        Start(save.ToJson(), size: WindowSize.Parse(size));
+        Play("""
+            until Menu_Main
+            dismiss
+            tap btn_card
+            tap Menu_Card/btn_newworld
+            until Popup_SenarioNewWorld/react2 10
+            wait 0.5
+            audit
+            tap Popup_SenarioNewWorld/btn_next
+            tap Popup_SenarioNewWorld/btn_next
+            tap Popup_SenarioNewWorld/btn_next
+            gone Popup_SenarioNewWorld
+            tap Menu_Card/btn_back
+            until Menu_Main
+            tap btn_pvp
+            until Menu_PVP/btn_enter
+            wait 5
+            dismiss
+            """);
+        UserData.Instance.pvp_grade = 3;
+        Find<LobbyMenu_PVP>("Menu_PVP").GetLeaderBoardAroundForVersion(new([new("someone", "Aster", PVPSeason.NoRank - 1, 5000)], save.pvp_version));
+        Play("until Popup_PVPGradeUp\nwait 0.5\naudit");
     }
 
     /// <summary>On a phone, before the privacy terms are accepted, with the first package granted and the widest of names, then changed once.</summary>
