@@ -1,3 +1,4 @@
+using Starspire.Backend;
 using Starspire.Desktop;
 using Starspire.Drive;
 
@@ -24,6 +25,8 @@ public class TourTests : Journey
     }
 
     public static TheoryData<string> Sizes => [.. sizes];
+
+    const string IntoTheTower = "until Menu_Main\ndismiss\ntap btn_spire\ntap Menu_Tower/btn_enter\nuntil SceneGame/Menu_Main";
 
     static string Scripts => Path.Combine(Repository, "tests", "Journeys", "Tour");
 
@@ -57,6 +60,75 @@ public class TourTests : Journey
             wait 0.5
             audit
             """);
+    }
+
+    /// <summary>A beginner falls soon, so the tower's own popups come by themselves: the blessing, the defeat, both towers' results and the card.</summary>
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void TheTowersPopupsPassTheAudit(string size)
+    {
+        Start(SampleSaves.Beginner().ToJson(), size: WindowSize.Parse(size));
+        Play($"{IntoTheTower}\nuntil Popup_Bless 120\nwait 0.5\naudit\ntap Popup_Bless/btn_auto\ngone Popup_Bless");
+        GameConfig.floor = PopupTowerResult.SecretFloor - 1;
+        Play("""
+            until Popup_Defeat 600
+            wait 0.5
+            audit
+            tap Popup_Defeat/btn_close
+            until Popup_TowerResult/btn_secret_book
+            wait 1
+            audit
+            tap btn_secret_book
+            until Popup_PickSecretCard/btn_close 5
+            wait 0.5
+            audit
+            tap Popup_PickSecretCard/btn_close
+            tap Popup_TowerResult/btn_close
+            until SceneLobby/Menu_Tower
+            """);
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void TheSecondTowersResultPassesTheAudit(string size)
+    {
+        var save = SampleSaves.Beginner();
+        (save.card_list, save.is_card_100) = ([.. CSVData.CardList.Select(card => card.Index)], true);
+        Start(save.ToJson(), size: WindowSize.Parse(size));
+        Play($"{IntoTheTower}\nuntil Popup_TowerResult2/btn_close 600\nwait 1\naudit");
+    }
+
+    /// <summary>Two screens that the late game has not earned yet: the story of the hundredth card, and a rise in the arena's tiers.</summary>
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void TheNewWorldAndATierRisePassTheAudit(string size)
+    {
+        var save = SampleSaves.Late();
+        save.card_list = [.. CSVData.CardList.Select(card => card.Index)];
+        save.pvp_version = new StatisticRule(Reset: ResetPeriod.Weekly).VersionAt(Noon);
+        Start(save.ToJson(), size: WindowSize.Parse(size));
+        Play("""
+            until Menu_Main
+            dismiss
+            tap btn_card
+            tap Menu_Card/btn_newworld
+            until Popup_SenarioNewWorld/react2 10
+            wait 0.5
+            audit
+            tap Popup_SenarioNewWorld/btn_next
+            tap Popup_SenarioNewWorld/btn_next
+            tap Popup_SenarioNewWorld/btn_next
+            gone Popup_SenarioNewWorld
+            tap Menu_Card/btn_back
+            until Menu_Main
+            tap btn_pvp
+            until Menu_PVP/btn_enter
+            wait 5
+            dismiss
+            """);
+        UserData.Instance.pvp_grade = 3;
+        Find<LobbyMenu_PVP>("Menu_PVP").GetLeaderBoardAroundForVersion(new([new("someone", "Aster", PVPSeason.NoRank - 1, 5000)], save.pvp_version));
+        Play("until Popup_PVPGradeUp\nwait 0.5\naudit");
     }
 
     /// <summary>On a phone, before the privacy terms are accepted, with the first package granted and the widest of names, then changed once.</summary>
