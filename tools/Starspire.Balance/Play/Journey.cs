@@ -27,7 +27,7 @@ public sealed class Journey
     /// <summary>Real seconds in the lobby between two runs: the result, choices and the way back in.</summary>
     const double BetweenRuns = 15;
 
-    /// <summary>Where the journey stops if it has not seen every milestone.</summary>
+    /// <summary>Where the journey stops.</summary>
     public const double LongestHours = 400;
 
     public readonly Dictionary<Milestone, double> Hours = [];
@@ -67,7 +67,7 @@ public sealed class Journey
         var player = new Player();
         var me = UserData.Instance;
         var runs = 0;
-        while (seconds < LongestHours * 3600 && Hours.Count < Enum.GetValues<Milestone>().Length)
+        while (seconds < LongestHours * 3600)
         {
             // Once the second tower opens, the player climbs both in turn.
             LobbyConfig.tower_level = me.is_card_100 && runs % 2 == 1 ? 2 : 1;

@@ -51,7 +51,7 @@ public static class Report
             var target = Targets.TryGetValue(milestone, out var range) ? $"{range.From:0.##} to {range.To:0.##} h" : "reached";
             var good = Targets.ContainsKey(milestone) ? median >= range.From && median <= range.To : reached > 0;
             misses += good ? 0 : 1;
-            var spread = reached > 0 ? $"{hours.Min():0.00} to {hours.Max():0.00}" : "-";
+            var spread = reached > 0 ? $"{hours.Min():0.00} to {Shown(hours.Max())}" : "-";
             Console.WriteLine($"| {milestone} | {Shown(median)} | {spread} | {reached} of {hours.Count} | {target} {Mark(good)} |");
         }
         var waits = journeys.Select(journey => journey.LongestWait).ToList();
