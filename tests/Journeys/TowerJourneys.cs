@@ -80,7 +80,13 @@ public class TowerJourneys : Journey
                 Step();
             Play(how);
         }
-        Play("tap Popup_Pause/btn_music\ntap Popup_Pause/btn_exit");
+        Play("tap Popup_Pause/btn_resume\ngone Popup_Pause\ntap speed_button");
+        // Paused between two fights, the climb goes on at normal speed.
+        while (GameConfig.is_battle)
+            Step();
+        Play("tap btn_pause\ntap Popup_Pause/btn_resume\ngone Popup_Pause");
+        Assert.Equal((2f, 1f), (GameConfig.game_speed, Defines.gameTime));
+        Play("tap btn_pause\ntap Popup_Pause/btn_music\ntap Popup_Pause/btn_exit");
         // A second way out during the fade finds the run booked already.
         GameManager.Instance!.OnExit();
         Play("until SceneLobby/Menu_Tower");

@@ -14,7 +14,7 @@ public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu
     /// <summary>A pause is asked for only while a fight runs.</summary>
     protected abstract bool IsFighting { get; }
 
-    /// <summary>The speed the player chose, which a resume goes back to.</summary>
+    /// <summary>The speed that a resume goes back to.</summary>
     protected abstract float ChosenSpeed { get; }
 
     public override void OpenMenu(TMenu menu)

@@ -12,7 +12,7 @@ public static class BattlePopups
                     Kit.Across(300,
                         Kit.Button("Tower_Exit", Tone.Danger, 280, 70, "icon_back").Out(out var exit),
                         Kit.Button("Tower_Resume", Tone.Main, 280, 70, "icon_play").Out(out var resume)).At(0, -120)))
-            .With(new PopupPause { btn_exit = exit, btn_resume = resume, btn_music = music, btn_sound = sound, spr_music = musicIcon, spr_sound = soundIcon });
+            .With(new PopupPause { is_blur = true, btn_exit = exit, btn_resume = resume, btn_music = music, btn_sound = sound, spr_music = musicIcon, spr_sound = soundIcon });
 
     static Button Switch(string key, out Button button, out Sprite icon) =>
         Kit.Tappable(130, 150,

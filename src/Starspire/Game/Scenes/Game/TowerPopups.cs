@@ -59,7 +59,7 @@ public static class TowerPopups
                         Kit.Button("Tower_Rebirth_Video", Tone.Other, 270, 84, "icon_video").Out(out var video),
                         Kit.Well(270, 84).Add(Kit.Paragraph("Tower_Rebirth_NoVideo", 240, 60, TextStyle.Quiet)).Out(out var empty)),
                     Kit.PriceButton(Reward.KIND.GEM, out var price, "Tower_Rebirth_Gem", Tone.Main, 270).Out(out var gem)).At(0, -130))
-            .With(new PopupDefeat { btn_close = close, btn_video = video, btn_empty = empty.Object, btn_gem = gem, lb_gem = price });
+            .With(new PopupDefeat { is_blur = true, btn_close = close, btn_video = video, btn_empty = empty.Object, btn_gem = gem, lb_gem = price });
 
     public static PopupTowerResult Result()
     {
@@ -77,6 +77,7 @@ public static class TowerPopups
             Kit.Tag("Tower_Result_TouchTip", 180, out _).At(250, 162).Pulsing(0.06f).Out(out var tip));
         return popup.With(new PopupTowerResult
         {
+            is_blur = true,
             btn_close = close,
             lb_floor = floor,
             lb_gold = gold,
@@ -92,7 +93,7 @@ public static class TowerPopups
     public static PopupTowerResult2 Result2()
     {
         var popup = ResultPopup("Popup_TowerResult2", Facts(out var floor, out var gold, out var key, out var kills).At(0, 30), out _, out var close);
-        return popup.With(new PopupTowerResult2 { btn_close = close, lb_floor = floor, lb_gold = gold, lb_key = key, lb_kills = kills });
+        return popup.With(new PopupTowerResult2 { is_blur = true, btn_close = close, lb_floor = floor, lb_gold = gold, lb_key = key, lb_kills = kills });
     }
 
     public static PopupPickSecretCard PickSecretCard()
@@ -107,7 +108,7 @@ public static class TowerPopups
                     Kit.Image(null, CardWidth, CardHeight).Out(out var frame),
                     Kit.Value(CardWidth - 40, TextStyle.Heading).At(0, -CardHeight / 2 + 34).Out(out var grade),
                     Kit.Value(60, TextStyle.Body).At(-CardWidth / 2 + 38, CardHeight / 2 - 32).Out(out var number)).Named("face").Out(out var faceSide),
-                Kit.Group(Kit.Badge().At(-62, 0), Kit.Text("Tower_Card_New", 100, TextStyle.Heading)).At(0, CardHeight / 2 + 30).Out(out var isNew))
+                Kit.Group(Kit.Badge().At(-62, 0), Kit.Text("Tower_Card_New", 100, TextStyle.Heading)).At(0, -CardHeight / 2 - 34).Out(out var isNew))
             .Also(new AnimationEventListener());
         var player = card.With(new ClipPlayer { Clip = flip, PlayOnEnable = false });
         var face = card.With(new SecretCardUI

@@ -8,7 +8,6 @@ namespace Starspire;
 public class BattleTeamUI : Behaviour
 {
     const float CatchUp = 5;
-    const float DamageRise = 300;
 
     static readonly Color hpLoss = new(84 / 255f, 0, 0);
     static readonly Color shieldLoss = new(148 / 255f, 112 / 255f, 0);
@@ -18,8 +17,12 @@ public class BattleTeamUI : Behaviour
     public required SceneObject slot_pos;
     public required List<BattleUnitUI> slots;
     public SceneObject? eff_shield;
-    public required ProgressBar slider_hp, slider_hp_react, slider_shield;
-    public required NumberLongUI n_hp, n_shield;
+    public required ProgressBar slider_hp, slider_hp_react;
+    public required NumberLongUI n_hp;
+
+    /// <summary>A side without a shield may leave these out.</summary>
+    public ProgressBar? slider_shield;
+    public NumberLongUI? n_shield;
     public required Label lb_statistics;
     public required PoolManager pool_damage;
 
@@ -32,6 +35,9 @@ public class BattleTeamUI : Behaviour
     public float attack_speed = 1;
     public float attack_speed_time;
     public bool is_live;
+    /// <summary>How damage numbers travel: up or down, and how far.</summary>
+    public bool damage_rises = true;
+    public float damage_end_y = 300;
     public string statistics_format = "ATK [00FFFF]{0}[-]    SPD [FFD900]{1}[-]    DEF [52FF00]{2}[-]";
 
     public long attack { get; set; }
@@ -94,7 +100,7 @@ public class BattleTeamUI : Behaviour
     public void SetShield(long value)
     {
         shield_max = shield = value;
-        n_shield.holdvalue = value;
+        n_shield?.holdvalue = value;
         eff_shield?.SetActive(value > 0);
         UpdateSliderShield();
     }
@@ -108,8 +114,9 @@ public class BattleTeamUI : Behaviour
 
     public void UpdateSliderShield()
     {
-        slider_shield.SetActive(shield > 0);
-        slider_shield.Value = slider_hp_react.Value = shield_rate;
+        slider_shield?.SetActive(shield > 0);
+        slider_shield?.Value = shield_rate;
+        slider_hp_react.Value = shield_rate;
     }
 
     public void UpdateSliderHP()
@@ -154,14 +161,14 @@ public class BattleTeamUI : Behaviour
         MakeDamageUI(damage, is_critical);
         if (is_critical)
             Tween.Shake(slot_pos, new Vector3(14, 8, 0), 0.25f, 24);
-        slider_shield.SetActive(shield > 0);
+        slider_shield?.SetActive(shield > 0);
         slider_hp.SetActive(shield <= 0);
         eff_shield?.SetActive(shield > 0);
         if (shield <= 0)
             shield = 0;
         slider_hp_react.Foreground.Color = shield <= 0 ? hpLoss : shieldLoss;
-        n_shield.value = shield;
-        slider_shield.Value = shield_rate;
+        n_shield?.value = shield;
+        slider_shield?.Value = shield_rate;
         hp = Math.Max(0, hp);
         n_hp.value = hp;
         slider_hp.Value = hp_rate;
@@ -190,8 +197,8 @@ public class BattleTeamUI : Behaviour
     {
         var item = pool_damage.Take<DamageItem>();
         item.Object.Position = Vector3.Zero;
-        item.Play(damage, is_critical, true);
-        item.end_y = DamageRise;
+        item.Play(damage, is_critical, damage_rises);
+        item.end_y = damage_end_y;
         item.ActionFinish = RemoveDamageUI;
     }
 

@@ -21,7 +21,8 @@ public sealed partial class GameManager : BattleManager<GameManager.POPUP_LIST, 
 
     protected override bool IsFighting => GameConfig.is_play && GameConfig.is_battle;
 
-    protected override float ChosenSpeed => GameConfig.game_speed;
+    // Between fights the tower runs at normal speed, also after a pause.
+    protected override float ChosenSpeed => GameConfig.is_battle ? GameConfig.game_speed : 1;
 
     public GameMenu_Main? TowerScreen => GetMenu(MENU_LIST.Menu_Main) as GameMenu_Main;
 

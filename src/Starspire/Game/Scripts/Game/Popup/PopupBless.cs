@@ -91,13 +91,21 @@ public sealed class PopupBless : PopupBase
         if (point <= 0)
             return;
         point -= 1;
-        _ = item.stat_kind switch
+        switch (item.stat_kind)
         {
-            UnitData.STAT_KIND.HP => hp += PercentPerPoint,
-            UnitData.STAT_KIND.ATK => atk += PercentPerPoint,
-            UnitData.STAT_KIND.SPD => spd += PercentPerPoint,
-            _ => def += PercentPerPoint,
-        };
+            case UnitData.STAT_KIND.HP:
+                hp += PercentPerPoint;
+                break;
+            case UnitData.STAT_KIND.ATK:
+                atk += PercentPerPoint;
+                break;
+            case UnitData.STAT_KIND.SPD:
+                spd += PercentPerPoint;
+                break;
+            default:
+                def += PercentPerPoint;
+                break;
+        }
         UpdateBless();
         if (GameConfig.is_auto || point > 0)
             return;
