@@ -17,7 +17,7 @@ public sealed record Tower(Curve Strength, Curve Gold, Curve Stars, Curve Monste
 
     public static readonly Tower First = new(
         Strength: new((1, 0.4), (15, 1.05), (40, 6), (100, 32), (250, 88), (500, 220), (1000, 1000), (1500, 2900), (TopFloor, 6000)),
-        Gold: new((1, 10), (100, 70), (300, 185), (500, 280), (1000, 700), (TopFloor, 2000)),
+        Gold: new((1, 16), (100, 110), (300, 330), (500, 480), (1000, 1100), (TopFloor, 3200)),
         Stars: new((1, 1), (60, 2), (200, 3), (400, 4), (700, 5), (1000, 6), (1400, 7)),
         Monsters: new((1, 3), (100, 11), (500, 24), (1000, 32)),
         FirstMonster: 1);

@@ -6,11 +6,11 @@ namespace Starspire.Balance;
 /// </summary>
 public static class Climb
 {
-    /// <summary>Real seconds between two fights: the pause after a win, the slide to the next floor and the reward's
-    /// clip, which all run in battle time.</summary>
-    const double BetweenFloors = 1.5;
-
-    /// <summary>Real seconds of the automatic blessing's countdown, in battle time too.</summary>
+    // Between two fights the tower runs at normal speed: the reward's clip, the pause after a win, then the slide to
+    // the next floor, which alone is quicker at a higher battle speed. The automatic blessing counts down in between.
+    const double RewardClip = 1.05;
+    const double PauseAfterVictory = 0.5;
+    const double Slide = 0.5;
     const double Blessing = 1.5;
 
     /// <summary>Percent that one point of blessing adds to a stat.</summary>
@@ -32,11 +32,11 @@ public static class Climb
                 break;
             GameConfig.monster += monsters.Count;
             Pay();
-            seconds += BetweenFloors / speed;
+            seconds += RewardClip + PauseAfterVictory + Slide / speed;
             if (++GameConfig.bless_value >= GameConfig.bless_max)
             {
                 Bless();
-                seconds += Blessing / speed;
+                seconds += Blessing;
             }
             GameConfig.floor++;
         }
