@@ -25,8 +25,8 @@ public static class Climb
         while (true)
         {
             var monsters = GameMenu_Main.GetMonsterDataList();
-            var heroes = new Side(GameConfig.GetHeroTeamTotal(), CardCenter.GetTotalHP());
-            var won = Fight.Play(heroes, new Side(StatBlock.Sum(monsters)), speed, out var fought, out _);
+            var heroes = new FightSide(GameConfig.GetHeroTeamTotal(), CardCenter.GetTotalHP());
+            var won = Fight.Play(heroes, new FightSide(StatBlock.Sum(monsters)), speed, out var fought, out _);
             seconds += fought;
             if (!won)
                 break;

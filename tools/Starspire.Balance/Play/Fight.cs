@@ -3,7 +3,7 @@ namespace Starspire.Balance;
 /// <summary>
 /// One side of a fight as the battle sides keep it: one pool behind one shield, one attack, speed, defence and critical.
 /// </summary>
-public sealed class Side(StatBlock stats, long shield = 0)
+public sealed class FightSide(StatBlock stats, long shield = 0)
 {
     public readonly StatBlock Stats = stats;
     public long Hp = stats.hp;
@@ -40,7 +40,7 @@ public static class Fight
     const double Longest = 600;
 
     /// <summary>Plays the fight out; true when the heroes win. Adds the real seconds that it took, and the damage dealt.</summary>
-    public static bool Play(Side heroes, Side other, float speed, out double seconds, out long dealt)
+    public static bool Play(FightSide heroes, FightSide other, float speed, out double seconds, out long dealt)
     {
         var (heroInterval, otherInterval) = BattleRules.Intervals(heroes.Stats.speed, other.Stats.speed);
         var (heroFrames, otherFrames) = (FramesPerStrike(heroInterval, speed), FramesPerStrike(otherInterval, speed));

@@ -14,8 +14,8 @@ public static class Raid
         if (RaidProgress.Enter() != RaidProgress.Refusal.None)
             return null;
         RaidConfig.Init();
-        var boss = new Side(RaidConfig.GetBoss()) { Hp = UserData.Instance.raid_hp };
-        Fight.Play(new Side(RaidConfig.GetHeroTeamTotal()), boss, speed, out var seconds, out var dealt);
+        var boss = new FightSide(RaidConfig.GetBoss()) { Hp = UserData.Instance.raid_hp };
+        Fight.Play(new FightSide(RaidConfig.GetHeroTeamTotal()), boss, speed, out var seconds, out var dealt);
         fallen = RaidProgress.Book(dealt);
         if (fallen)
             chest = RaidProgress.OpenChest();
