@@ -32,4 +32,33 @@ public sealed class RandomPlayJourneys : Journey
         Console.Error.WriteLine($"{sample}, seed {seed}: {player.Frames} frames, {player.Restarts} restarts, {player.Reached.Count} screens: {string.Join(' ', player.Reached)}");
         Assert.Contains("SceneLobby", player.Reached);
     }
+
+    [Fact]
+    public void A_game_that_takes_no_press_for_half_a_minute_is_a_fault()
+    {
+        var player = new RandomPlayer(Start(SampleSaves.Beginner().ToJson()), seed: 1);
+        Play("until Menu_Main\ndismiss");
+        VantorDefines.SetTouch(false);
+        var fault = Assert.Throws<DriveException>(() => player.Play(frames: 60 * 60));
+        Assert.Contains("no press has reached a button (input is off)", fault.Message);
+    }
+
+    public static TheoryData<string, Action<SaveData>> Breakages => new()
+    {
+        { "gold is -1", save => save.gold = -1 },
+        { "gem is -5", save => save.gem = -5 },
+        { "team_pvp names 9999", save => save.team_pvp[1] = 9999 },
+        { "team_raid names", save => save.unit_inventory.RemoveAll(unit => unit.unique_no == save.team_raid[^1]) },
+        { "equip_list names", save => save.equip_inventory.RemoveAt(save.equip_inventory.FindIndex(item => save.equip_list.Contains(item.unique_no))) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Breakages))]
+    public void A_state_with_a_debt_or_a_stranger_in_a_slot_is_broken(string complaint, Action<SaveData> breaking)
+    {
+        Assert.Null(RandomPlayer.Broken(SampleSaves.Middle()));
+        var save = SampleSaves.Middle();
+        breaking(save);
+        Assert.StartsWith(complaint, RandomPlayer.Broken(save));
+    }
 }
