@@ -5,8 +5,10 @@ namespace Starspire.Tests;
 /// <summary>A careless player taps and drags about the whole game from several saves; nothing breaks, and nothing locks up.</summary>
 public sealed class RandomPlayJourneys : Journey
 {
-    static readonly Dictionary<string, Func<SaveData>> samples = new()
+    // A new player has no save at all, and starts by choosing and naming a first hero.
+    static readonly Dictionary<string, Func<SaveData?>> samples = new()
     {
+        ["New"] = () => null,
         ["Beginner"] = SampleSaves.Beginner,
         ["Middle"] = SampleSaves.Middle,
         ["Late"] = SampleSaves.Late,
@@ -20,17 +22,31 @@ public sealed class RandomPlayJourneys : Journey
     /// <summary>Other seeds, for a long run: STARSPIRE_RANDOM_SEED=7.</summary>
     static int FirstSeed => int.TryParse(Environment.GetEnvironmentVariable("STARSPIRE_RANDOM_SEED"), out var seed) ? seed : 0;
 
-    public static TheoryData<string, int> Players => new() { { "Beginner", 1 }, { "Middle", 2 }, { "Late", 3 }, { "Crowded", 4 }, { "FullBag", 5 } };
+    public static TheoryData<string, int> Players => new() { { "New", 0 }, { "Beginner", 1 }, { "Middle", 2 }, { "Late", 3 }, { "Crowded", 4 }, { "FullBag", 5 } };
 
     [Theory]
     [MemberData(nameof(Players))]
     public void A_careless_player_breaks_nothing(string sample, int seed)
     {
         seed += FirstSeed;
-        var player = new RandomPlayer(Start(samples[sample]().ToJson(), seed: seed), seed);
+        var player = new RandomPlayer(Start(samples[sample]()?.ToJson(), seed: seed), seed);
         player.Play(Frames);
         Console.Error.WriteLine($"{sample}, seed {seed}: {player.Frames} frames, {player.Restarts} restarts, {player.Reached.Count} screens: {string.Join(' ', player.Reached)}");
         Assert.Contains("SceneLobby", player.Reached);
+    }
+
+    [Fact]
+    public void A_question_left_open_by_a_scene_that_has_gone_is_answered_without_it()
+    {
+        var save = SampleSaves.Beginner();
+        save.gold = 50_000;
+        Start(save.ToJson());
+        Play("until Menu_Main\ndismiss\ntap btn_summon\ntap Menu_Summon/btn_cost_gold\nuntil NoticePopup/buttonYes");
+
+        // As when a climb began a frame before the summon was asked for.
+        Vantor_Scene.Instance!.Go(Vantor_Scene.SceneName.SceneGame);
+        Play("until SceneGame\ntap NoticePopup/buttonYes\ngone NoticePopup/buttonYes\nwait 1");
+        Assert.Equal((50_000L, 1), (UserData.Instance.gold, UserData.Instance.unit_inventory.Count));
     }
 
     [Fact]

@@ -79,11 +79,18 @@ public sealed class RandomPlayer(DrivenGame game, int seed)
             Tell($"type {text}");
             Type(text);
         }
+        else if (roll < 0.87)
+        {
+            Tell("key Back");
+            Press(Key.Back);
+        }
         else if (roll < 0.89)
         {
-            var key = roll < 0.87 ? Key.Back : random.Next(3) == 0 ? Key.Enter : Key.Backspace;
-            Tell($"key {key}");
-            Press(key);
+            // Rubbing out a few letters, or all of a long name.
+            var (key, times) = random.Next(3) == 0 ? (Key.Enter, 1) : (Key.Backspace, random.Next(1, 30));
+            Tell($"key {key} {times} times");
+            for (var i = 0; i < times; i++)
+                Press(key);
         }
         else if (roll < 0.92)
         {
@@ -160,8 +167,9 @@ public sealed class RandomPlayer(DrivenGame game, int seed)
     // A fade, or an effect such as a run of eleven summons, gives the input back itself when it ends.
     static bool HoldsInput() => Vantor_ScreenFader.Instance?.is_play == true || VantorDefines.isEffect || Reachable().Any();
 
+    // Buttons, and the fields that a person taps before typing.
     static IEnumerable<SceneObject> Reachable() =>
-        Sight.Below(Stage.Root).Where(node => node.Get<Button>() is { Interactable: true } && Hand.Obstacle(node) == null);
+        Sight.Below(Stage.Root).Where(node => (node.Get<Button>() is { Interactable: true } || node.Get<TextInput>() != null) && Hand.Obstacle(node) == null);
 
     Vector2 Anywhere() => new(Sight.Screen.Min.X + random.NextSingle() * Sight.Screen.Size.X, Sight.Screen.Min.Y + random.NextSingle() * Sight.Screen.Size.Y);
 
