@@ -21,7 +21,7 @@ public sealed class RandomPlayer(DrivenGame game, int seed)
 
     public int Restarts { get; private set; }
 
-    /// <summary>Virtual seconds played.</summary>
+    /// <summary>Frames played, over every start.</summary>
     public long Frames => (long)Math.Round(game.Seconds / DrivenGame.FrameSeconds);
 
     /// <summary>Plays until that many frames have passed.</summary>
