@@ -12,6 +12,7 @@ sealed class TourBenchmark : Benchmark
     const string PlatformMark = "# platform:";
     const string Audit = "audit";
     const int SettledRounds = 41;
+    const double ScreenLimit = 1.25;
     const int WarmFrames = 10;
     const int FramesAMemoryLook = 30;
 
@@ -85,8 +86,11 @@ sealed class TourBenchmark : Benchmark
                 player.Play(string.Join('\n', lines[from..at]));
                 from = at + 1;
                 var ratio = Settled(game, reference);
+                var place = $"{name}: {lines[..at].Last(line => line.Trim() is not ("" or Audit) && !line.StartsWith("wait")).Trim()}";
+                if (ratio > ScreenLimit)
+                    Console.Error.WriteLine($"Over {ScreenLimit}: {place} {ratio:0.00}");
                 if (ratio > worst.Ratio)
-                    worst = ($"{name}: {lines[..at].Last(line => line.Trim() is not ("" or Audit) && !line.StartsWith("wait")).Trim()}", ratio);
+                    worst = (place, ratio);
             }
             player.Play(string.Join('\n', lines[from..]));
         }
