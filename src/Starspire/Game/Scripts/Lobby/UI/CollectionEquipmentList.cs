@@ -33,21 +33,7 @@ public sealed class CollectionEquipmentList : Behaviour
         list_data = [.. CSVData.EquipmentsList.Select(row => Specimen(row.Index)).Where(item => Admits(item, sort_kind, part_sort_kind))];
         UpdateSort();
         OnLocalize();
-        if (!only_refresh)
-        {
-            m_ListView.OnUpdateItem = OnUpdateItem;
-            m_ListView.OnGetItemCount = GetListCount;
-            m_ListView.Init();
-            sv.ResetPosition();
-        }
-        else if (list_data.Count <= ResetUpTo)
-        {
-            m_ListView.Reset();
-        }
-        else
-        {
-            m_ListView.Refresh();
-        }
+        m_ListView.Show(OnUpdateItem, GetListCount, anew: !only_refresh, ResetUpTo);
     }
 
     public void UpdateSort()

@@ -35,22 +35,7 @@ public sealed class CollectionHeroList : Behaviour
         list_data = [.. CSVData.HeroList.Where(row => Admits(row, class_sort_kind)).Select(row => UnitCenter.GetUnitStats(new(level: 1, star: 1, row.Index)))];
         UpdateSort();
         OnLocalize();
-        if (!only_refresh)
-        {
-            m_ListView.OnUpdateItem = OnUpdateItem;
-            m_ListView.OnGetItemCount = GetListCount;
-            m_ListView.box_size = new(126, 126, 0);
-            m_ListView.Init();
-            sv.ResetPosition();
-        }
-        else if (list_data.Count <= ResetUpTo)
-        {
-            m_ListView.Reset();
-        }
-        else
-        {
-            m_ListView.Refresh();
-        }
+        m_ListView.Show(OnUpdateItem, GetListCount, anew: !only_refresh, ResetUpTo);
     }
 
     public void UpdateSort()
