@@ -58,12 +58,7 @@ public sealed class LobbyMenu_Hero : LobbyTab
 
     public string GetSortKindName() => SortKey.NameOf(sort_kind);
 
-    public string GetSortClassKindName() => class_sort_kind switch
-    {
-        CLASS_SORT_KIND.All => VantorDefines.GetLocalization(VantorDefines.CSV.Lobby_Sort_ShowAll),
-        _ when Enum.IsDefined(class_sort_kind) => VantorDefines.GetLocalization($"Lobby_Class_{class_sort_kind}"),
-        _ => "None",
-    };
+    public string GetSortClassKindName() => SortKey.FilterNameOf(class_sort_kind, "Lobby_Class_");
 
     public int GetListCount() => list_data.Count;
 
@@ -86,15 +81,13 @@ public sealed class LobbyMenu_Hero : LobbyTab
 
     public void ClickSort()
     {
-        VantorDefines.PlaySFX(VantorDefines.SFX_NAME.BlessAutoUP);
-        sort_kind = SortKey.Next(sort_kind);
+        sort_kind = SortKey.Step(sort_kind);
         SettingScroll(false);
     }
 
     public void ClickSortClass()
     {
-        VantorDefines.PlaySFX(VantorDefines.SFX_NAME.BlessAutoUP);
-        class_sort_kind = SortKey.Next(class_sort_kind);
+        class_sort_kind = SortKey.Step(class_sort_kind);
         NonSelectSlot();
         SettingScroll(false);
     }

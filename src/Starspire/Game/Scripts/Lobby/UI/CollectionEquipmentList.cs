@@ -45,12 +45,7 @@ public sealed class CollectionEquipmentList : Behaviour
 
     public string GetSortKindName() => sort_kind == SORT_KIND.ALL ? Localization.Get("Lobby_Sort_ShowAll") : sort_kind.ToString();
 
-    public string GetSortPartKindName() => part_sort_kind switch
-    {
-        PART_SORT_KIND.ALL => Localization.Get("Lobby_Sort_ShowAll"),
-        var part when Enum.IsDefined(part) => Localization.Get($"Lobby_Equipments_{part}"),
-        _ => "None",
-    };
+    public string GetSortPartKindName() => SortKey.FilterNameOf(part_sort_kind, "Lobby_Equipments_");
 
     public int GetListCount() => list_data.Count;
 
@@ -104,15 +99,13 @@ public sealed class CollectionEquipmentList : Behaviour
 
     public void ClickSort()
     {
-        VantorDefines.PlaySFX(VantorDefines.SFX_NAME.BlessAutoUP);
-        sort_kind = SortKey.Next(sort_kind);
+        sort_kind = SortKey.Step(sort_kind);
         SettingScroll(false);
     }
 
     public void ClickSortPart()
     {
-        VantorDefines.PlaySFX(VantorDefines.SFX_NAME.BlessAutoUP);
-        part_sort_kind = SortKey.Next(part_sort_kind);
+        part_sort_kind = SortKey.Step(part_sort_kind);
         SettingScroll(false);
     }
 

@@ -47,12 +47,7 @@ public sealed class CollectionHeroList : Behaviour
 
     public string GetSortKindName() => Localization.Get(sort_kind == SORT_KIND.ALL ? "Lobby_Sort_ShowAll" : $"Lobby_Sort_{sort_kind}");
 
-    public string GetSortClassKindName() => class_sort_kind switch
-    {
-        CLASS_SORT_KIND.All => Localization.Get("Lobby_Sort_ShowAll"),
-        var kind when Enum.IsDefined(kind) => Localization.Get($"Lobby_Class_{kind}"),
-        _ => "None",
-    };
+    public string GetSortClassKindName() => SortKey.FilterNameOf(class_sort_kind, "Lobby_Class_");
 
     public int GetListCount() => list_data.Count;
 
@@ -104,15 +99,13 @@ public sealed class CollectionHeroList : Behaviour
 
     public void ClickSort()
     {
-        VantorDefines.PlaySFX(VantorDefines.SFX_NAME.BlessAutoUP);
-        sort_kind = SortKey.Next(sort_kind);
+        sort_kind = SortKey.Step(sort_kind);
         SettingScroll(false);
     }
 
     public void ClickSortClass()
     {
-        VantorDefines.PlaySFX(VantorDefines.SFX_NAME.BlessAutoUP);
-        class_sort_kind = SortKey.Next(class_sort_kind);
+        class_sort_kind = SortKey.Step(class_sort_kind);
         SettingScroll(false);
     }
 
