@@ -6,6 +6,8 @@ namespace Starspire;
 /// </summary>
 public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu> where TPopup : struct, Enum where TMenu : struct, Enum
 {
+    protected const float FadeSeconds = 0.5f;
+
     bool isLeaving;
 
     /// <summary>The pause popup of the scene.</summary>
@@ -53,6 +55,28 @@ public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu
 
     public void OnResume(PopupBase popup) => PauseBattle(false);
 
+    public void OnExit() => Leave();
+
+    public void OnExit(PopupBase _) => OnExit();
+
+    public void GoLobby() => Vantor_Scene.Instance?.Go(Vantor_Scene.SceneName.SceneLobby);
+
+    /// <summary>Opens the ready-go popup, whose closing starts the fight.</summary>
+    protected void ReadyGo(TPopup readyGo, Action<PopupBase> start)
+    {
+        if (GetPopup(readyGo) is not { } ready)
+            return;
+        ready.ActionClose = start;
+        OpenPopup(readyGo);
+    }
+
+    /// <summary>The music fades and the screen with it, into the lobby.</summary>
+    protected void FadeToLobby()
+    {
+        VantorDefines.StopMusic(FadeSeconds);
+        Vantor_ScreenFader.Cover(FadeSeconds, GoLobby);
+    }
+
     /// <summary>Sets up the scene's clocks, its popups and its pause popup's wiring.</summary>
     protected void InitBattle(Enum openKey, Enum closeKey, SceneObject camera_game, SceneObject camera_ui)
     {
@@ -77,6 +101,12 @@ public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu
     }
 
     protected abstract void OnLeave();
+
+    protected override void OnFrame()
+    {
+        CheckQuit();
+        UserData.Instance.PlayTime();
+    }
 
     /// <summary>Sent to the background during a fight, the battle pauses.</summary>
     protected override void OnPause(bool paused)

@@ -9,8 +9,6 @@ public sealed partial class GameManager : BattleManager<GameManager.POPUP_LIST, 
 
     public enum MENU_LIST { NONE, Menu_Main }
 
-    const float FadeSeconds = 0.5f;
-
     public static GameManager? instance;
 
     public required SceneObject camera_game, camera_ui;
@@ -38,12 +36,6 @@ public sealed partial class GameManager : BattleManager<GameManager.POPUP_LIST, 
         TowerScreen?.OnBattle();
     }
 
-    public void OnExit() => Leave();
-
-    public void OnExit(PopupBase popup) => OnExit();
-
-    public void GoLobby() => Vantor_Scene.Instance?.Go(Vantor_Scene.SceneName.SceneLobby);
-
     /// <summary>Books the run, when it earned anything, and fades back to the lobby.</summary>
     protected override void OnLeave()
     {
@@ -53,8 +45,7 @@ public sealed partial class GameManager : BattleManager<GameManager.POPUP_LIST, 
             TowerRun.Book();
         else if (GameConfig.defeats > 0)
             TowerRun.KeepDefeats();
-        VantorDefines.StopMusic(FadeSeconds);
-        Vantor_ScreenFader.Cover(FadeSeconds, GoLobby);
+        FadeToLobby();
     }
 
     protected override void OnCreate()
@@ -72,12 +63,6 @@ public sealed partial class GameManager : BattleManager<GameManager.POPUP_LIST, 
     }
 
     protected override void OnStart() => Vantor_ScreenFader.Reveal(FadeSeconds, BattleStart);
-
-    protected override void OnFrame()
-    {
-        CheckQuit();
-        UserData.Instance.PlayTime();
-    }
 
     protected override void OnDestroy() => instance = null;
 }

@@ -9,8 +9,6 @@ public sealed partial class PVPManager : BattleManager<PVPManager.POPUP_LIST, PV
 
     public enum MENU_LIST { NONE, Menu_Main }
 
-    const float FadeSeconds = 0.5f;
-
     public static PVPManager? instance;
 
     public static MENU_LIST lastMenu;
@@ -35,25 +33,13 @@ public sealed partial class PVPManager : BattleManager<PVPManager.POPUP_LIST, PV
         base.PauseBattle(is_pause);
     }
 
-    public void OnReadyGo()
-    {
-        if (GetPopup(POPUP_LIST.Popup_ReadyGo) is not { } ready)
-            return;
-        ready.ActionClose = BattleStart;
-        OpenPopup(POPUP_LIST.Popup_ReadyGo);
-    }
+    public void OnReadyGo() => ReadyGo(POPUP_LIST.Popup_ReadyGo, BattleStart);
 
     public void BattleStart(PopupBase _)
     {
         PVPConfig.is_play = true;
         DuelScreen?.OnBattle();
     }
-
-    public void OnExit() => Leave();
-
-    public void OnExit(PopupBase _) => OnExit();
-
-    public void GoLobby() => Vantor_Scene.Instance?.Go(Vantor_Scene.SceneName.SceneLobby);
 
     /// <summary>A duel left early stays booked as lost; the statistics go up either way.</summary>
     protected override void OnLeave()
@@ -63,8 +49,7 @@ public sealed partial class PVPManager : BattleManager<PVPManager.POPUP_LIST, PV
         var player = UserData.Instance;
         player.UploadScore(VantorDefines.LEADER_BOARD.N_TopTeamPower, UnitCenter.GetMyTeamPower(player.team_pvp));
         player.UploadScore(VantorDefines.LEADER_BOARD.N_PVP, player.pvp_point);
-        VantorDefines.StopMusic(FadeSeconds);
-        Vantor_ScreenFader.Cover(FadeSeconds, GoLobby);
+        FadeToLobby();
     }
 
     protected override void OnCreate()
@@ -82,12 +67,6 @@ public sealed partial class PVPManager : BattleManager<PVPManager.POPUP_LIST, PV
     {
         PVPConfig.Init();
         Vantor_ScreenFader.Reveal(FadeSeconds, OnReadyGo);
-    }
-
-    protected override void OnFrame()
-    {
-        CheckQuit();
-        UserData.Instance.PlayTime();
     }
 
     protected override void OnDestroy() => instance = null;
