@@ -44,8 +44,8 @@ public static class PVPLayout
             {
                 btn_pause = pause,
                 speed_button = speed,
-                hero_team = Wire(heroes),
-                enemy_team = Wire(enemies),
+                hero_team = heroes.Wire<PVPTeamUI>(),
+                enemy_team = enemies.Wire<PVPTeamUI>(),
                 lb_hero_name = heroName,
                 lb_enemy_name = enemyName,
                 hero_equipments = heroGear,
@@ -71,18 +71,6 @@ public static class PVPLayout
 
     static SceneObject GearRow(List<EquipUI> gear, Side from = Side.Left) =>
         Kit.Across(GearSize + 8, gear).Set(row => row.Get<Grid>()!.Pivot = from);
-
-    static PVPTeamUI Wire(SideLayout parts) => parts.Root.With(new PVPTeamUI
-    {
-        slot_pos = parts.Place,
-        slots = parts.Slots,
-        slider_hp = parts.Hp,
-        slider_hp_react = parts.React,
-        n_hp = parts.HpNumber,
-        lb_statistics = parts.Statistics,
-        pool_damage = parts.Damage,
-        damage_end_y = SideLayout.DamageTravel,
-    });
 
     static INode[] Popups() =>
     [

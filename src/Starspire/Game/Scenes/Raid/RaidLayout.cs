@@ -45,8 +45,8 @@ public static class RaidLayout
                 btn_pause = pause,
                 speed_button = speed,
                 lb_boss_level = level,
-                hero_team = Wire(heroes),
-                monster_team = Wire(boss, rises: false),
+                hero_team = heroes.Wire<RaidTeamUI>(),
+                monster_team = boss.Wire<RaidTeamUI>(damageRises: false),
                 equipment_list = gear,
             });
     }
@@ -59,19 +59,6 @@ public static class RaidLayout
             .ToList();
         return SideLayout.Build(places, 440, BarY - SideY, 30);
     }
-
-    static RaidTeamUI Wire(SideLayout parts, bool rises = true) => parts.Root.With(new RaidTeamUI
-    {
-        slot_pos = parts.Place,
-        slots = parts.Slots,
-        slider_hp = parts.Hp,
-        slider_hp_react = parts.React,
-        n_hp = parts.HpNumber,
-        lb_statistics = parts.Statistics,
-        pool_damage = parts.Damage,
-        damage_rises = rises,
-        damage_end_y = SideLayout.DamageTravel,
-    });
 
     static INode[] Popups() =>
     [
