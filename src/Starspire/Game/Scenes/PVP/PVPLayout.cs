@@ -10,16 +10,10 @@ public static class PVPLayout
     const float StripHeight = 86;
     const float GearSize = 56;
 
-    public static INode Scene()
-    {
-        var content = Kit.Group(
-            Kit.Group(Menu(out var backdrop)).Out(out var menus),
-            Kit.Group(Popups()).Out(out var popups),
-            // The effects played once to have them ready stay behind the backdrop.
-            new EffectManager { background = backdrop.Object });
-        var root = Kit.Group(content).Hidden().With(new PVPManager { camera_game = menus, camera_ui = popups, MENU = menus, POPUP = popups });
-        return Kit.Group(root).With(new SceenPVP { root = root.Object });
-    }
+    public static INode Scene() =>
+        BattleLayout.Scene(Menu(out var backdrop), backdrop, Popups(),
+            (menus, popups) => new PVPManager { camera_game = menus, camera_ui = popups, MENU = menus, POPUP = popups },
+            root => new SceenPVP { root = root });
 
     static PVPMenu_Main Menu(out Sprite backdrop)
     {

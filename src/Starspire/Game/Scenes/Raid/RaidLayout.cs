@@ -12,16 +12,10 @@ public static class RaidLayout
     const float StripHeight = 86;
     const float GearSize = 62;
 
-    public static INode Scene()
-    {
-        var content = Kit.Group(
-            Kit.Group(Menu(out var backdrop)).Out(out var menus),
-            Kit.Group(Popups()).Out(out var popups),
-            // The effects played once to have them ready stay behind the backdrop.
-            new EffectManager { background = backdrop.Object });
-        var root = Kit.Group(content).Hidden().With(new RaidManager { camera_game = menus, camera_ui = popups, MENU = menus, POPUP = popups });
-        return Kit.Group(root).With(new SceneRaid { root = root.Object });
-    }
+    public static INode Scene() =>
+        BattleLayout.Scene(Menu(out var backdrop), backdrop, Popups(),
+            (menus, popups) => new RaidManager { camera_game = menus, camera_ui = popups, MENU = menus, POPUP = popups },
+            root => new SceneRaid { root = root });
 
     static RaidMenu_Main Menu(out Sprite backdrop)
     {
