@@ -8,6 +8,9 @@ public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu
 {
     protected const float FadeSeconds = 0.5f;
 
+    /// <summary>The camera's blur targets: the scene's menus and its popups.</summary>
+    public required SceneObject camera_game, camera_ui;
+
     bool isLeaving;
 
     /// <summary>The pause popup of the scene.</summary>
@@ -77,8 +80,8 @@ public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu
         Vantor_ScreenFader.Cover(FadeSeconds, GoLobby);
     }
 
-    /// <summary>Sets up the scene's clocks, its popups and its pause popup's wiring.</summary>
-    protected void InitBattle(Enum openKey, Enum closeKey, SceneObject camera_game, SceneObject camera_ui)
+    /// <summary>Sets up the scene's clocks, its popups, its pause popup's wiring and its menus.</summary>
+    protected void InitBattle(Enum openKey, Enum closeKey, Enum menuOpenKey, Enum menuBackKey)
     {
         Clock.Scale = 1;
         Defines.timeScale = 1;
@@ -89,6 +92,7 @@ public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu
         InitPopup(openKey, closeKey);
         if (GetPopup(PausePopup) is PopupPause pause)
             (pause.ActionPause, pause.ActionClose, pause.ActionExit) = (PauseBattle, OnResume, Leave);
+        InitMenu(menuOpenKey, menuBackKey);
     }
 
     /// <summary>Runs <see cref="OnLeave"/> the first time only: a second request during the fade out finds the way taken.</summary>

@@ -11,8 +11,6 @@ public sealed partial class GameManager : BattleManager<GameManager.POPUP_LIST, 
 
     public static GameManager? instance;
 
-    public required SceneObject camera_game, camera_ui;
-
     public static GameManager? Instance => instance;
 
     protected override POPUP_LIST PausePopup => POPUP_LIST.Popup_Pause;
@@ -52,8 +50,7 @@ public sealed partial class GameManager : BattleManager<GameManager.POPUP_LIST, 
     {
         instance = this;
         GameConfig.Init();
-        InitBattle(EVENT.POPUP_OPEN, EVENT.POPUP_CLOSE, camera_game, camera_ui);
-        InitMenu(EVENT.MENU_OPEN, EVENT.MENU_BACK);
+        InitBattle(EVENT.POPUP_OPEN, EVENT.POPUP_CLOSE, EVENT.MENU_OPEN, EVENT.MENU_BACK);
         OpenMenu(MENU_LIST.Menu_Main);
         if (VantorDefines.isBGM == 1)
             VantorDefines.PlayMusicPlaylist(GameConfig.music_name);

@@ -13,8 +13,6 @@ public sealed partial class PVPManager : BattleManager<PVPManager.POPUP_LIST, PV
 
     public static MENU_LIST lastMenu;
 
-    public required SceneObject camera_game, camera_ui;
-
     public static PVPManager? Instance => instance;
 
     public PVPMenu_Main? DuelScreen => GetMenu(MENU_LIST.Menu_Main) as PVPMenu_Main;
@@ -55,8 +53,7 @@ public sealed partial class PVPManager : BattleManager<PVPManager.POPUP_LIST, PV
     protected override void OnCreate()
     {
         instance = this;
-        InitBattle(EVENT.POPUP_OPEN, EVENT.POPUP_CLOSE, camera_game, camera_ui);
-        InitMenu(EVENT.MENU_OPEN, EVENT.MENU_BACK);
+        InitBattle(EVENT.POPUP_OPEN, EVENT.POPUP_CLOSE, EVENT.MENU_OPEN, EVENT.MENU_BACK);
         OpenMenu(MENU_LIST.Menu_Main);
         if (VantorDefines.isBGM == 1)
             VantorDefines.PlayMusic(PVPConfig.music_name);

@@ -13,8 +13,6 @@ public sealed partial class RaidManager : BattleManager<RaidManager.POPUP_LIST, 
 
     public static MENU_LIST lastMenu;
 
-    public required SceneObject camera_game, camera_ui;
-
     public static RaidManager? Instance => instance;
 
     public RaidMenu_Main? RaidScreen => GetMenu(MENU_LIST.Menu_Main) as RaidMenu_Main;
@@ -46,8 +44,7 @@ public sealed partial class RaidManager : BattleManager<RaidManager.POPUP_LIST, 
     protected override void OnCreate()
     {
         instance = this;
-        InitBattle(EVENT.POPUP_OPEN, EVENT.POPUP_CLOSE, camera_game, camera_ui);
-        InitMenu(EVENT.MENU_OPEN, EVENT.MENU_BACK);
+        InitBattle(EVENT.POPUP_OPEN, EVENT.POPUP_CLOSE, EVENT.MENU_OPEN, EVENT.MENU_BACK);
         if (VantorDefines.isBGM == 1)
             VantorDefines.PlayMusic(RaidConfig.music_name);
         GetPopup(POPUP_LIST.Popup_RaidResult)?.ActionClose = OnExit;
