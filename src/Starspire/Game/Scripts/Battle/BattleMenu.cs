@@ -74,21 +74,6 @@ public abstract class BattleMenu<TSide> : MenuBase where TSide : BattleTeamUI
 
     public abstract void ClickPause();
 
-    /// <summary>Shows the worn gear in its slots' order, and hides the slots with nothing in them.</summary>
-    protected static void ShowGear(List<EquipUI> icons, Func<EquipmentsTable.KIND, EquipData?> worn)
-    {
-        for (var i = 0; i < icons.Count; i++)
-        {
-            var item = worn((EquipmentsTable.KIND)i);
-            icons[i].SetActive(item != null);
-            if (item == null)
-                continue;
-            icons[i].SetItem(item, true);
-            icons[i].SetGradeUI(true);
-            icons[i].SetLevelUI(true);
-        }
-    }
-
     protected abstract void OpenResult();
 
     protected virtual void ActionDeathHero()

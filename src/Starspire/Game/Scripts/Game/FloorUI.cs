@@ -189,20 +189,7 @@ public sealed class FloorUI : Behaviour
             Defines.timeScale = GameConfig.game_speed;
     }
 
-    public void SetEquipmentsUI()
-    {
-        for (var i = 0; i < equipment_list.Count; i++)
-        {
-            var item = EquipCenter.GetSlot((EquipmentsTable.KIND)i);
-            var icon = equipment_list[i];
-            icon.SetActive(item != null);
-            if (item == null)
-                continue;
-            icon.SetItem(item, true);
-            icon.SetGradeUI(true);
-            icon.SetLevelUI(true);
-        }
-    }
+    public void SetEquipmentsUI() => EquipUI.ShowWorn(equipment_list, EquipCenter.GetSlot);
 
     public void ClickPause()
     {
