@@ -36,11 +36,7 @@ public abstract class BattleMenu<TSide> : MenuBase where TSide : BattleTeamUI
     }
 
     /// <summary>The judge of every strike.</summary>
-    public virtual void OnAttack(AttackData attack_data)
-    {
-        var (target, attacker) = attack_data.from == UnitData.KIND.HERO ? (OtherSide, hero_team) : (hero_team, OtherSide);
-        target.OnDamage(BattleRules.Defend(attack_data.damage, target.defence, attacker.defence), attack_data.is_critical);
-    }
+    public virtual void OnAttack(AttackData attack_data) => BattleTeamUI.Judge(attack_data, hero_team, OtherSide);
 
     public void StopBattle()
     {

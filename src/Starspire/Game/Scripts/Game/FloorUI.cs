@@ -74,11 +74,7 @@ public sealed class FloorUI : Behaviour
     }
 
     /// <summary>The judge of every strike.</summary>
-    public void OnAttack(AttackData attack_data)
-    {
-        var (target, attacker) = attack_data.from != UnitData.KIND.HERO ? (hero_team, monster_team) : (monster_team, hero_team);
-        target.OnDamage(BattleRules.Defend(attack_data.damage, target.defence, attacker.defence), attack_data.is_critical);
-    }
+    public void OnAttack(AttackData attack_data) => BattleTeamUI.Judge(attack_data, hero_team, monster_team);
 
     public void ActionDeathHero()
     {
