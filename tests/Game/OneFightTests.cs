@@ -71,16 +71,7 @@ public class OneFightTests : GameTest
     {
         Show(new EffectManager());
         var parts = SideLayout.Build([(SideLayout.Figure(100), Vector2.Zero)], 300, -100, 0);
-        var side = Show(parts.Root.With(new PVPTeamUI
-        {
-            slot_pos = parts.Place,
-            slots = parts.Slots,
-            slider_hp = parts.Hp,
-            slider_hp_react = parts.React,
-            n_hp = parts.HpNumber,
-            lb_statistics = parts.Statistics,
-            pool_damage = parts.Damage,
-        }));
+        var side = Show(parts.Wire<PVPTeamUI>());
         Step();
         side.SetUnitSlots([new UnitData(UnitData.KIND.HERO, 1, 1, CSVData.HeroList[0].Index)]);
         side.SetUnitDataTotal(new UnitData { hp = 1_000_000 });

@@ -70,6 +70,28 @@ public sealed class CUIListView
         Reset();
     }
 
+    /// <summary>
+    /// Shows the owner's items: from the start when <paramref name="anew"/>, or when no more than
+    /// <paramref name="resetUpTo"/> are left; else anew where the list stands.
+    /// </summary>
+    public void Show(Action<int, SceneObject> update, Func<int> count, bool anew, int resetUpTo)
+    {
+        (OnUpdateItem, OnGetItemCount) = (update, count);
+        if (anew)
+        {
+            Init();
+            View?.ResetPosition();
+        }
+        else if (Count <= resetUpTo)
+        {
+            Reset();
+        }
+        else
+        {
+            Refresh();
+        }
+    }
+
     public void Clear()
     {
         foreach (var slot in m_listItem.Where(slot => !m_goCreatedItem.Contains(slot.Item)))

@@ -13,12 +13,6 @@ public abstract class SceneBase : Behaviour
             Scenes.Load(Vantor_Scene.FrameworkScene);
     }
 
-    protected static void PreloadBattlePictures()
-    {
-        Picture.Preload("Images/Monster");
-        Picture.Preload("Images/Dungeon");
-    }
-
     void ShowRoot() => root?.SetActive(true);
 }
 
@@ -26,20 +20,17 @@ public sealed class SceneLobby : SceneBase;
 
 public sealed class SceneRaid : SceneBase;
 
-public sealed class SceneGame : SceneBase
+/// <summary>A scene of fights, whose monsters and dungeons are loaded before its first.</summary>
+public abstract class BattleSceneBase : SceneBase
 {
     protected override void OnCreate()
     {
         base.OnCreate();
-        PreloadBattlePictures();
+        Picture.Preload("Images/Monster");
+        Picture.Preload("Images/Dungeon");
     }
 }
 
-public sealed class SceenPVP : SceneBase
-{
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        PreloadBattlePictures();
-    }
-}
+public sealed class SceneGame : BattleSceneBase;
+
+public sealed class SceenPVP : BattleSceneBase;

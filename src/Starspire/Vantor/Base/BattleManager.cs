@@ -6,6 +6,11 @@ namespace Starspire;
 /// </summary>
 public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu> where TPopup : struct, Enum where TMenu : struct, Enum
 {
+    protected const float FadeSeconds = 0.5f;
+
+    /// <summary>The camera's blur targets: the scene's menus and its popups.</summary>
+    public required SceneObject camera_game, camera_ui;
+
     bool isLeaving;
 
     /// <summary>The pause popup of the scene.</summary>
@@ -53,8 +58,30 @@ public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu
 
     public void OnResume(PopupBase popup) => PauseBattle(false);
 
-    /// <summary>Sets up the scene's clocks, its popups and its pause popup's wiring.</summary>
-    protected void InitBattle(Enum openKey, Enum closeKey, SceneObject camera_game, SceneObject camera_ui)
+    public void OnExit() => Leave();
+
+    public void OnExit(PopupBase _) => OnExit();
+
+    public void GoLobby() => Vantor_Scene.Instance?.Go(Vantor_Scene.SceneName.SceneLobby);
+
+    /// <summary>Opens the ready-go popup, whose closing starts the fight.</summary>
+    protected void ReadyGo(TPopup readyGo, Action<PopupBase> start)
+    {
+        if (GetPopup(readyGo) is not { } ready)
+            return;
+        ready.ActionClose = start;
+        OpenPopup(readyGo);
+    }
+
+    /// <summary>The music fades and the screen with it, into the lobby.</summary>
+    protected void FadeToLobby()
+    {
+        VantorDefines.StopMusic(FadeSeconds);
+        Vantor_ScreenFader.Cover(FadeSeconds, GoLobby);
+    }
+
+    /// <summary>Sets up the scene's clocks, its popups, its pause popup's wiring and its menus.</summary>
+    protected void InitBattle(Enum openKey, Enum closeKey, Enum menuOpenKey, Enum menuBackKey)
     {
         Clock.Scale = 1;
         Defines.timeScale = 1;
@@ -65,6 +92,7 @@ public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu
         InitPopup(openKey, closeKey);
         if (GetPopup(PausePopup) is PopupPause pause)
             (pause.ActionPause, pause.ActionClose, pause.ActionExit) = (PauseBattle, OnResume, Leave);
+        InitMenu(menuOpenKey, menuBackKey);
     }
 
     /// <summary>Runs <see cref="OnLeave"/> the first time only: a second request during the fade out finds the way taken.</summary>
@@ -77,6 +105,12 @@ public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu
     }
 
     protected abstract void OnLeave();
+
+    protected override void OnFrame()
+    {
+        CheckQuit();
+        UserData.Instance.PlayTime();
+    }
 
     /// <summary>Sent to the background during a fight, the battle pauses.</summary>
     protected override void OnPause(bool paused)

@@ -38,6 +38,15 @@ public static partial class VantorDefines
 
     public static void Tell(string msg, Action? then = null) => Popup(NoticePopup.TYPE.Confirm, msg)?.YesFunction = _ => then?.Invoke();
 
+    /// <summary>A notice of something bought, with a fanfare and confetti over its OK button.</summary>
+    public static void Celebrate(CSV key)
+    {
+        PlaySFX(SFX_NAME.Reward);
+        Tell(key);
+        if (NoticePopup.Instance?.buttonOk.Object is { } ok)
+            EffectManager.Instance.Play(EffectManager.NAME.Confetti3DBlast2, ok.WorldPosition, ok);
+    }
+
     /// <summary>A notice with Yes and No.</summary>
     public static void Ask(CSV key, Action yes, Action? no = null) => Ask(GetLocalization(key), yes, no);
 

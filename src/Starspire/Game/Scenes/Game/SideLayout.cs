@@ -26,6 +26,15 @@ public sealed record SideLayout(SceneObject Root, SceneObject Place, List<Battle
         return new(root, place, [.. figures.Select(figure => figure.Figure)], hpBar, react, hp, statistics, damage);
     }
 
+    /// <summary>The behaviour that runs the side, on its root and handed every part.</summary>
+    public TSide Wire<TSide>(bool damageRises = true) where TSide : OneFightSide
+    {
+        var side = Activator.CreateInstance<TSide>();
+        (side.slot_pos, side.slots, side.slider_hp, side.slider_hp_react, side.n_hp) = (Place, Slots, Hp, React, HpNumber);
+        (side.lb_statistics, side.pool_damage, side.damage_rises, side.damage_end_y) = (Statistics, Damage, damageRises, DamageTravel);
+        return Root.With(side);
+    }
+
     /// <summary>
     /// A figure of a side, breathing, at the given size. A hero on the right turns to face the left. A large figure heaves
     /// rather than breathes: it is moved whole, which costs far less to draw than scaling it every frame.

@@ -42,15 +42,7 @@ public static class CollectionLayout
     static SceneObject HeroPage(out Button back)
     {
         var portrait = Widgets.Unit(230, Widgets.Stats(300).At(0, -230));
-        return Kit.Group(
-                Kit.IconButton("icon_back").At(-548, ToolY).Out(out back),
-                Kit.Text("Collection_Class", 100, TextStyle.Quiet).Pivoted(Side.Right).At(-364, ToolY),
-                Kit.Button(null, Tone.Other, 180, 54, "icon_filter").At(-262, ToolY).Out(out var classes),
-                Kit.Text("Collection_Order", 100, TextStyle.Quiet).Pivoted(Side.Right).At(-60, ToolY),
-                Kit.Button(null, Tone.Other, 180, 54, "icon_sort").At(42, ToolY).Out(out var sort),
-                Kit.Well(720, 410).At(-210, -42),
-                Kit.List(690, 398, new(CellSize), 8, HeroLayout.Cell, out var list).At(-214, -42),
-                Kit.Well(400, 466).At(360, -14),
+        return Page(out back, ("Collection_Class", "icon_filter"), out var classes, ("Collection_Order", "icon_sort"), out var sort, HeroLayout.Cell, out var list,
                 Kit.Rays(300).At(360, 110).Faded(0.4f),
                 portrait.At(360, 100))
             .With(new CollectionHeroList
@@ -67,15 +59,7 @@ public static class CollectionLayout
     }
 
     static SceneObject EquipmentPage(out Button back) =>
-        Kit.Group(
-                Kit.IconButton("icon_back").At(-548, ToolY).Out(out back),
-                Kit.Text("Collection_Grade", 100, TextStyle.Quiet).Pivoted(Side.Right).At(-364, ToolY),
-                Kit.Button(null, Tone.Other, 180, 54, "icon_filter").At(-262, ToolY).Out(out var grades),
-                Kit.Text("Collection_Part", 100, TextStyle.Quiet).Pivoted(Side.Right).At(-60, ToolY),
-                Kit.Button(null, Tone.Other, 180, 54, "icon_filter").At(42, ToolY).Out(out var parts),
-                Kit.Well(720, 410).At(-210, -42),
-                Kit.List(690, 398, new(CellSize), 8, EquipmentsLayout.Cell, out var list).At(-214, -42),
-                Kit.Well(400, 466).At(360, -14),
+        Page(out back, ("Collection_Grade", "icon_filter"), out var grades, ("Collection_Part", "icon_filter"), out var parts, EquipmentsLayout.Cell, out var list,
                 Kit.Rays(260).At(360, 110).Faded(0.4f),
                 Widgets.Equip(170).At(360, 110).Out(out var item),
                 Kit.Well(360, 190).At(360, -140).Add(Widgets.Stats(330, critical: true).Out(out var stats)))
@@ -90,4 +74,18 @@ public static class CollectionLayout
                 sv = list.View!,
                 m_ListView = list,
             }).Object;
+
+    /// <summary>A page of the book: the way back and two ordering buttons over the list, and on the right the entry chosen.</summary>
+    static SceneObject Page(out Button back, (string Label, string Icon) first, out Button firstButton, (string Label, string Icon) second, out Button secondButton,
+        Func<INode> cell, out CUIListView list, params INode[] chosen) =>
+        Kit.Group([
+            Kit.IconButton("icon_back").At(-548, ToolY).Out(out back),
+            Kit.Text(first.Label, 100, TextStyle.Quiet).Pivoted(Side.Right).At(-364, ToolY),
+            Kit.Button(null, Tone.Other, 180, 54, first.Icon).At(-262, ToolY).Out(out firstButton),
+            Kit.Text(second.Label, 100, TextStyle.Quiet).Pivoted(Side.Right).At(-60, ToolY),
+            Kit.Button(null, Tone.Other, 180, 54, second.Icon).At(42, ToolY).Out(out secondButton),
+            Kit.Well(720, 410).At(-210, -42),
+            Kit.List(690, 398, new(CellSize), 8, cell, out list).At(-214, -42),
+            Kit.Well(400, 466).At(360, -14),
+            .. chosen]);
 }

@@ -10,16 +10,10 @@ public static class PVPLayout
     const float StripHeight = 86;
     const float GearSize = 56;
 
-    public static INode Scene()
-    {
-        var content = Kit.Group(
-            Kit.Group(Menu(out var backdrop)).Out(out var menus),
-            Kit.Group(Popups()).Out(out var popups),
-            // The effects played once to have them ready stay behind the backdrop.
-            new EffectManager { background = backdrop.Object });
-        var root = Kit.Group(content).Hidden().With(new PVPManager { camera_game = menus, camera_ui = popups, MENU = menus, POPUP = popups });
-        return Kit.Group(root).With(new SceenPVP { root = root.Object });
-    }
+    public static INode Scene() =>
+        BattleLayout.Scene(Menu(out var backdrop), backdrop, Popups(),
+            (menus, popups) => new PVPManager { camera_game = menus, camera_ui = popups, MENU = menus, POPUP = popups },
+            root => new SceenPVP { root = root });
 
     static PVPMenu_Main Menu(out Sprite backdrop)
     {
@@ -44,8 +38,8 @@ public static class PVPLayout
             {
                 btn_pause = pause,
                 speed_button = speed,
-                hero_team = Wire(heroes),
-                enemy_team = Wire(enemies),
+                hero_team = heroes.Wire<PVPTeamUI>(),
+                enemy_team = enemies.Wire<PVPTeamUI>(),
                 lb_hero_name = heroName,
                 lb_enemy_name = enemyName,
                 hero_equipments = heroGear,
@@ -71,18 +65,6 @@ public static class PVPLayout
 
     static SceneObject GearRow(List<EquipUI> gear, Side from = Side.Left) =>
         Kit.Across(GearSize + 8, gear).Set(row => row.Get<Grid>()!.Pivot = from);
-
-    static PVPTeamUI Wire(SideLayout parts) => parts.Root.With(new PVPTeamUI
-    {
-        slot_pos = parts.Place,
-        slots = parts.Slots,
-        slider_hp = parts.Hp,
-        slider_hp_react = parts.React,
-        n_hp = parts.HpNumber,
-        lb_statistics = parts.Statistics,
-        pool_damage = parts.Damage,
-        damage_end_y = SideLayout.DamageTravel,
-    });
 
     static INode[] Popups() =>
     [

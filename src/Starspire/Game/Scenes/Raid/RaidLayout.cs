@@ -12,16 +12,10 @@ public static class RaidLayout
     const float StripHeight = 86;
     const float GearSize = 62;
 
-    public static INode Scene()
-    {
-        var content = Kit.Group(
-            Kit.Group(Menu(out var backdrop)).Out(out var menus),
-            Kit.Group(Popups()).Out(out var popups),
-            // The effects played once to have them ready stay behind the backdrop.
-            new EffectManager { background = backdrop.Object });
-        var root = Kit.Group(content).Hidden().With(new RaidManager { camera_game = menus, camera_ui = popups, MENU = menus, POPUP = popups });
-        return Kit.Group(root).With(new SceneRaid { root = root.Object });
-    }
+    public static INode Scene() =>
+        BattleLayout.Scene(Menu(out var backdrop), backdrop, Popups(),
+            (menus, popups) => new RaidManager { camera_game = menus, camera_ui = popups, MENU = menus, POPUP = popups },
+            root => new SceneRaid { root = root });
 
     static RaidMenu_Main Menu(out Sprite backdrop)
     {
@@ -45,8 +39,8 @@ public static class RaidLayout
                 btn_pause = pause,
                 speed_button = speed,
                 lb_boss_level = level,
-                hero_team = Wire(heroes),
-                monster_team = Wire(boss, rises: false),
+                hero_team = heroes.Wire<RaidTeamUI>(),
+                monster_team = boss.Wire<RaidTeamUI>(damageRises: false),
                 equipment_list = gear,
             });
     }
@@ -59,19 +53,6 @@ public static class RaidLayout
             .ToList();
         return SideLayout.Build(places, 440, BarY - SideY, 30);
     }
-
-    static RaidTeamUI Wire(SideLayout parts, bool rises = true) => parts.Root.With(new RaidTeamUI
-    {
-        slot_pos = parts.Place,
-        slots = parts.Slots,
-        slider_hp = parts.Hp,
-        slider_hp_react = parts.React,
-        n_hp = parts.HpNumber,
-        lb_statistics = parts.Statistics,
-        pool_damage = parts.Damage,
-        damage_rises = rises,
-        damage_end_y = SideLayout.DamageTravel,
-    });
 
     static INode[] Popups() =>
     [

@@ -36,11 +36,7 @@ public abstract class BattleMenu<TSide> : MenuBase where TSide : BattleTeamUI
     }
 
     /// <summary>The judge of every strike.</summary>
-    public virtual void OnAttack(AttackData attack_data)
-    {
-        var (target, attacker) = attack_data.from == UnitData.KIND.HERO ? (OtherSide, hero_team) : (hero_team, OtherSide);
-        target.OnDamage(BattleRules.Defend(attack_data.damage, target.defence, attacker.defence), attack_data.is_critical);
-    }
+    public virtual void OnAttack(AttackData attack_data) => BattleTeamUI.Judge(attack_data, hero_team, OtherSide);
 
     public void StopBattle()
     {
@@ -73,21 +69,6 @@ public abstract class BattleMenu<TSide> : MenuBase where TSide : BattleTeamUI
     }
 
     public abstract void ClickPause();
-
-    /// <summary>Shows the worn gear in its slots' order, and hides the slots with nothing in them.</summary>
-    protected static void ShowGear(List<EquipUI> icons, Func<EquipmentsTable.KIND, EquipData?> worn)
-    {
-        for (var i = 0; i < icons.Count; i++)
-        {
-            var item = worn((EquipmentsTable.KIND)i);
-            icons[i].SetActive(item != null);
-            if (item == null)
-                continue;
-            icons[i].SetItem(item, true);
-            icons[i].SetGradeUI(true);
-            icons[i].SetLevelUI(true);
-        }
-    }
 
     protected abstract void OpenResult();
 

@@ -166,6 +166,13 @@ public class BattleTeamUI : Behaviour
 
     public int GetRandomAttackPower() => BattleRules.RollDamage(attack);
 
+    /// <summary>The judge of a strike: the side struck takes its damage, weighed by its defence against the striker's.</summary>
+    public static void Judge(AttackData attack_data, BattleTeamUI heroes, BattleTeamUI others)
+    {
+        var (target, attacker) = attack_data.from == UnitData.KIND.HERO ? (others, heroes) : (heroes, others);
+        target.OnDamage(BattleRules.Defend(attack_data.damage, target.defence, attacker.defence), attack_data.is_critical);
+    }
+
     public void OnDamage(int damage, bool is_critical)
     {
         if (!IsFighting())

@@ -74,11 +74,7 @@ public sealed class FloorUI : Behaviour
     }
 
     /// <summary>The judge of every strike.</summary>
-    public void OnAttack(AttackData attack_data)
-    {
-        var (target, attacker) = attack_data.from != UnitData.KIND.HERO ? (hero_team, monster_team) : (monster_team, hero_team);
-        target.OnDamage(BattleRules.Defend(attack_data.damage, target.defence, attacker.defence), attack_data.is_critical);
-    }
+    public void OnAttack(AttackData attack_data) => BattleTeamUI.Judge(attack_data, hero_team, monster_team);
 
     public void ActionDeathHero()
     {
@@ -189,20 +185,7 @@ public sealed class FloorUI : Behaviour
             Defines.timeScale = GameConfig.game_speed;
     }
 
-    public void SetEquipmentsUI()
-    {
-        for (var i = 0; i < equipment_list.Count; i++)
-        {
-            var item = EquipCenter.GetSlot((EquipmentsTable.KIND)i);
-            var icon = equipment_list[i];
-            icon.SetActive(item != null);
-            if (item == null)
-                continue;
-            icon.SetItem(item, true);
-            icon.SetGradeUI(true);
-            icon.SetLevelUI(true);
-        }
-    }
+    public void SetEquipmentsUI() => EquipUI.ShowWorn(equipment_list, EquipCenter.GetSlot);
 
     public void ClickPause()
     {

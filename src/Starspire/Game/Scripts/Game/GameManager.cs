@@ -9,11 +9,7 @@ public sealed partial class GameManager : BattleManager<GameManager.POPUP_LIST, 
 
     public enum MENU_LIST { NONE, Menu_Main }
 
-    const float FadeSeconds = 0.5f;
-
     public static GameManager? instance;
-
-    public required SceneObject camera_game, camera_ui;
 
     public static GameManager? Instance => instance;
 
@@ -38,12 +34,6 @@ public sealed partial class GameManager : BattleManager<GameManager.POPUP_LIST, 
         TowerScreen?.OnBattle();
     }
 
-    public void OnExit() => Leave();
-
-    public void OnExit(PopupBase popup) => OnExit();
-
-    public void GoLobby() => Vantor_Scene.Instance?.Go(Vantor_Scene.SceneName.SceneLobby);
-
     /// <summary>Books the run, when it earned anything, and fades back to the lobby.</summary>
     protected override void OnLeave()
     {
@@ -53,16 +43,14 @@ public sealed partial class GameManager : BattleManager<GameManager.POPUP_LIST, 
             TowerRun.Book();
         else if (GameConfig.defeats > 0)
             TowerRun.KeepDefeats();
-        VantorDefines.StopMusic(FadeSeconds);
-        Vantor_ScreenFader.Cover(FadeSeconds, GoLobby);
+        FadeToLobby();
     }
 
     protected override void OnCreate()
     {
         instance = this;
         GameConfig.Init();
-        InitBattle(EVENT.POPUP_OPEN, EVENT.POPUP_CLOSE, camera_game, camera_ui);
-        InitMenu(EVENT.MENU_OPEN, EVENT.MENU_BACK);
+        InitBattle(EVENT.POPUP_OPEN, EVENT.POPUP_CLOSE, EVENT.MENU_OPEN, EVENT.MENU_BACK);
         OpenMenu(MENU_LIST.Menu_Main);
         if (VantorDefines.isBGM == 1)
             VantorDefines.PlayMusicPlaylist(GameConfig.music_name);
@@ -72,12 +60,6 @@ public sealed partial class GameManager : BattleManager<GameManager.POPUP_LIST, 
     }
 
     protected override void OnStart() => Vantor_ScreenFader.Reveal(FadeSeconds, BattleStart);
-
-    protected override void OnFrame()
-    {
-        CheckQuit();
-        UserData.Instance.PlayTime();
-    }
 
     protected override void OnDestroy() => instance = null;
 }

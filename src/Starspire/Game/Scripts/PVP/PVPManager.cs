@@ -9,13 +9,9 @@ public sealed partial class PVPManager : BattleManager<PVPManager.POPUP_LIST, PV
 
     public enum MENU_LIST { NONE, Menu_Main }
 
-    const float FadeSeconds = 0.5f;
-
     public static PVPManager? instance;
 
     public static MENU_LIST lastMenu;
-
-    public required SceneObject camera_game, camera_ui;
 
     public static PVPManager? Instance => instance;
 
@@ -35,25 +31,13 @@ public sealed partial class PVPManager : BattleManager<PVPManager.POPUP_LIST, PV
         base.PauseBattle(is_pause);
     }
 
-    public void OnReadyGo()
-    {
-        if (GetPopup(POPUP_LIST.Popup_ReadyGo) is not { } ready)
-            return;
-        ready.ActionClose = BattleStart;
-        OpenPopup(POPUP_LIST.Popup_ReadyGo);
-    }
+    public void OnReadyGo() => ReadyGo(POPUP_LIST.Popup_ReadyGo, BattleStart);
 
     public void BattleStart(PopupBase _)
     {
         PVPConfig.is_play = true;
         DuelScreen?.OnBattle();
     }
-
-    public void OnExit() => Leave();
-
-    public void OnExit(PopupBase _) => OnExit();
-
-    public void GoLobby() => Vantor_Scene.Instance?.Go(Vantor_Scene.SceneName.SceneLobby);
 
     /// <summary>A duel left early stays booked as lost; the statistics go up either way.</summary>
     protected override void OnLeave()
@@ -63,15 +47,13 @@ public sealed partial class PVPManager : BattleManager<PVPManager.POPUP_LIST, PV
         var player = UserData.Instance;
         player.UploadScore(VantorDefines.LEADER_BOARD.N_TopTeamPower, UnitCenter.GetMyTeamPower(player.team_pvp));
         player.UploadScore(VantorDefines.LEADER_BOARD.N_PVP, player.pvp_point);
-        VantorDefines.StopMusic(FadeSeconds);
-        Vantor_ScreenFader.Cover(FadeSeconds, GoLobby);
+        FadeToLobby();
     }
 
     protected override void OnCreate()
     {
         instance = this;
-        InitBattle(EVENT.POPUP_OPEN, EVENT.POPUP_CLOSE, camera_game, camera_ui);
-        InitMenu(EVENT.MENU_OPEN, EVENT.MENU_BACK);
+        InitBattle(EVENT.POPUP_OPEN, EVENT.POPUP_CLOSE, EVENT.MENU_OPEN, EVENT.MENU_BACK);
         OpenMenu(MENU_LIST.Menu_Main);
         if (VantorDefines.isBGM == 1)
             VantorDefines.PlayMusic(PVPConfig.music_name);
@@ -82,12 +64,6 @@ public sealed partial class PVPManager : BattleManager<PVPManager.POPUP_LIST, PV
     {
         PVPConfig.Init();
         Vantor_ScreenFader.Reveal(FadeSeconds, OnReadyGo);
-    }
-
-    protected override void OnFrame()
-    {
-        CheckQuit();
-        UserData.Instance.PlayTime();
     }
 
     protected override void OnDestroy() => instance = null;

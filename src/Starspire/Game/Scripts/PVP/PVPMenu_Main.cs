@@ -34,8 +34,8 @@ public sealed class PVPMenu_Main : BattleMenu<PVPTeamUI>
         enemy_team.SetUnitSlots(UnitCenter.GetHeroTeamBase(enemy.unit_inventory, team));
         hero_team.SetUnitDataTotal(PVPConfig.GetMyTeamTotal());
         enemy_team.SetUnitDataTotal(PVPConfig.GetTeamTotal(enemy, team));
-        ShowGear(hero_equipments, EquipCenter.GetSlot);
-        ShowGear(enemy_equipments, kind => EquipCenter.GetSlot(enemy.equip_inventory, enemy.equip_list, kind));
+        EquipUI.ShowWorn(hero_equipments, EquipCenter.GetSlot);
+        EquipUI.ShowWorn(enemy_equipments, kind => EquipCenter.GetSlot(enemy.equip_inventory, enemy.equip_list, kind));
         SetBattle();
     }
 

@@ -9,13 +9,9 @@ public sealed partial class RaidManager : BattleManager<RaidManager.POPUP_LIST, 
 
     public enum MENU_LIST { NONE, Menu_Main }
 
-    const float FadeSeconds = 0.5f;
-
     public static RaidManager? instance;
 
     public static MENU_LIST lastMenu;
-
-    public required SceneObject camera_game, camera_ui;
 
     public static RaidManager? Instance => instance;
 
@@ -29,13 +25,7 @@ public sealed partial class RaidManager : BattleManager<RaidManager.POPUP_LIST, 
 
     public static void Open(POPUP_LIST popup) => EventManager.Broadcast(EVENT.POPUP_OPEN, popup);
 
-    public void OnReadyGo()
-    {
-        if (GetPopup(POPUP_LIST.Popup_ReadyGo) is not { } ready)
-            return;
-        ready.ActionClose = BattleStart;
-        OpenPopup(POPUP_LIST.Popup_ReadyGo);
-    }
+    public void OnReadyGo() => ReadyGo(POPUP_LIST.Popup_ReadyGo, BattleStart);
 
     public void BattleStart(PopupBase _)
     {
@@ -43,26 +33,18 @@ public sealed partial class RaidManager : BattleManager<RaidManager.POPUP_LIST, 
         RaidScreen?.OnBattle();
     }
 
-    public void OnExit() => Leave();
-
-    public void OnExit(PopupBase _) => OnExit();
-
-    public void GoLobby() => Vantor_Scene.Instance?.Go(Vantor_Scene.SceneName.SceneLobby);
-
     /// <summary>Books nothing: only the result does, and the result has already been shown when it leads here.</summary>
     protected override void OnLeave()
     {
         Defines.timeScale = 0;
         RaidConfig.is_battle = RaidConfig.is_play = false;
-        VantorDefines.StopMusic(FadeSeconds);
-        Vantor_ScreenFader.Cover(FadeSeconds, GoLobby);
+        FadeToLobby();
     }
 
     protected override void OnCreate()
     {
         instance = this;
-        InitBattle(EVENT.POPUP_OPEN, EVENT.POPUP_CLOSE, camera_game, camera_ui);
-        InitMenu(EVENT.MENU_OPEN, EVENT.MENU_BACK);
+        InitBattle(EVENT.POPUP_OPEN, EVENT.POPUP_CLOSE, EVENT.MENU_OPEN, EVENT.MENU_BACK);
         if (VantorDefines.isBGM == 1)
             VantorDefines.PlayMusic(RaidConfig.music_name);
         GetPopup(POPUP_LIST.Popup_RaidResult)?.ActionClose = OnExit;
@@ -74,12 +56,6 @@ public sealed partial class RaidManager : BattleManager<RaidManager.POPUP_LIST, 
         RaidConfig.Init();
         Vantor_ScreenFader.Reveal(FadeSeconds, OnReadyGo);
         OpenMenu(MENU_LIST.Menu_Main);
-    }
-
-    protected override void OnFrame()
-    {
-        CheckQuit();
-        UserData.Instance.PlayTime();
     }
 
     protected override void OnDestroy() => instance = null;

@@ -25,7 +25,7 @@ public sealed class RaidMenu_Main : BattleMenu<RaidTeamUI>
         hero_team.SetUnitDataTotal(RaidConfig.GetHeroTeamTotal());
         monster_team.SetUnitDataTotal(RaidConfig.GetBoss());
         monster_team.SetRemainHP(UserData.Instance.raid_hp);
-        ShowGear(equipment_list, EquipCenter.GetSlot);
+        EquipUI.ShowWorn(equipment_list, EquipCenter.GetSlot);
         SetBattle();
         lb_boss_level.Text = $"L.{RaidConfig.floor}";
     }

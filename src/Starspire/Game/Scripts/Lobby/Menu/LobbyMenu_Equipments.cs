@@ -73,21 +73,7 @@ public sealed class LobbyMenu_Equipments : LobbyTab
         tip.SetActive(list_data.Count == 0);
         UpdateSort();
         lb_sort.Text = GetSortKindName();
-        if (!only_refresh)
-        {
-            m_ListView.OnUpdateItem = OnUpdateItem;
-            m_ListView.OnGetItemCount = GetListCount;
-            m_ListView.Init();
-            sv.ResetPosition();
-        }
-        else if (list_data.Count <= ResetUpTo)
-        {
-            m_ListView.Reset();
-        }
-        else
-        {
-            m_ListView.Refresh();
-        }
+        m_ListView.Show(OnUpdateItem, GetListCount, anew: !only_refresh, ResetUpTo);
         UpdateBag();
     }
 
@@ -156,8 +142,7 @@ public sealed class LobbyMenu_Equipments : LobbyTab
 
     public void ClickSort()
     {
-        VantorDefines.PlaySFX(VantorDefines.SFX_NAME.BlessAutoUP);
-        sort_kind = SortKey.Next(sort_kind);
+        sort_kind = SortKey.Step(sort_kind);
         SettingScroll(false);
     }
 

@@ -7,8 +7,8 @@ public sealed class LobbyMenu_Hero : LobbyTab
 
     public enum CLASS_SORT_KIND { All, Warrior, Wizard, Rogue, Knight }
 
-    /// <summary>Below this many entries a list is simply bound again from the top.</summary>
-    const int RefreshInPlaceFrom = 7;
+    /// <summary>Up to this many, a refreshed list goes back to its start; beyond, it stays where it was.</summary>
+    const int ResetUpTo = 6;
 
     public required Button btn_class, btn_sort, btn_upgradebag, btn_sellall;
     public required Label lb_sort_class, lb_sort, lb_equip_count;
@@ -46,21 +46,7 @@ public sealed class LobbyMenu_Hero : LobbyTab
         lb_sort.Text = GetSortKindName();
         lb_sort_class.Text = GetSortClassKindName();
         go_empty.SetActive(list_data.Count == 0);
-        if (!only_refresh)
-        {
-            m_ListView.OnUpdateItem = OnUpdateItem;
-            m_ListView.OnGetItemCount = GetListCount;
-            m_ListView.Init();
-            sv.ResetPosition();
-        }
-        else if (list_data.Count < RefreshInPlaceFrom)
-        {
-            m_ListView.Reset();
-        }
-        else
-        {
-            m_ListView.Refresh();
-        }
+        m_ListView.Show(OnUpdateItem, GetListCount, anew: !only_refresh, ResetUpTo);
     }
 
     public void UpdateSort()
@@ -72,12 +58,7 @@ public sealed class LobbyMenu_Hero : LobbyTab
 
     public string GetSortKindName() => SortKey.NameOf(sort_kind);
 
-    public string GetSortClassKindName() => class_sort_kind switch
-    {
-        CLASS_SORT_KIND.All => VantorDefines.GetLocalization(VantorDefines.CSV.Lobby_Sort_ShowAll),
-        _ when Enum.IsDefined(class_sort_kind) => VantorDefines.GetLocalization($"Lobby_Class_{class_sort_kind}"),
-        _ => "None",
-    };
+    public string GetSortClassKindName() => SortKey.FilterNameOf(class_sort_kind, "Lobby_Class_");
 
     public int GetListCount() => list_data.Count;
 
@@ -100,15 +81,13 @@ public sealed class LobbyMenu_Hero : LobbyTab
 
     public void ClickSort()
     {
-        VantorDefines.PlaySFX(VantorDefines.SFX_NAME.BlessAutoUP);
-        sort_kind = SortKey.Next(sort_kind);
+        sort_kind = SortKey.Step(sort_kind);
         SettingScroll(false);
     }
 
     public void ClickSortClass()
     {
-        VantorDefines.PlaySFX(VantorDefines.SFX_NAME.BlessAutoUP);
-        class_sort_kind = SortKey.Next(class_sort_kind);
+        class_sort_kind = SortKey.Step(class_sort_kind);
         NonSelectSlot();
         SettingScroll(false);
     }

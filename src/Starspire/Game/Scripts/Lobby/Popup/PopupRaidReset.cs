@@ -21,10 +21,7 @@ public sealed class PopupRaidReset : PopupBase
         RaidProgress.Reset();
         UserData.Instance.Save("RaidReset");
         ClosePopup();
-        VantorDefines.PlaySFX(VantorDefines.SFX_NAME.Reward);
-        VantorDefines.Tell(VantorDefines.CSV.Lobby_Raid_Reset);
-        if (NoticePopup.Instance?.buttonOk.Object is { } ok)
-            EffectManager.Instance.Play(EffectManager.NAME.Confetti3DBlast2, ok.WorldPosition, ok);
+        VantorDefines.Celebrate(VantorDefines.CSV.Lobby_Raid_Reset);
         ActionReset?.Invoke();
     }
 

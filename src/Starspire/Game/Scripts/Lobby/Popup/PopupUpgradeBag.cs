@@ -57,10 +57,7 @@ public sealed class PopupUpgradeBag : PopupBase
             Player.equipment_bag = Saturate.Add(Player.equipment_bag, bag_add);
         Player.Save("UpgradeBag");
         ClosePopup();
-        VantorDefines.PlaySFX(VantorDefines.SFX_NAME.Reward);
-        VantorDefines.Tell(VantorDefines.CSV.Lobby_UpgradeBag_Success);
-        if (NoticePopup.Instance?.buttonOk.Object is { } ok)
-            EffectManager.Instance.Play(EffectManager.NAME.Confetti3DBlast2, ok.WorldPosition, ok);
+        VantorDefines.Celebrate(VantorDefines.CSV.Lobby_UpgradeBag_Success);
         ActionExtend?.Invoke();
     }
 

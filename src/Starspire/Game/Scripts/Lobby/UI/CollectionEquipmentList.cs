@@ -33,21 +33,7 @@ public sealed class CollectionEquipmentList : Behaviour
         list_data = [.. CSVData.EquipmentsList.Select(row => Specimen(row.Index)).Where(item => Admits(item, sort_kind, part_sort_kind))];
         UpdateSort();
         OnLocalize();
-        if (!only_refresh)
-        {
-            m_ListView.OnUpdateItem = OnUpdateItem;
-            m_ListView.OnGetItemCount = GetListCount;
-            m_ListView.Init();
-            sv.ResetPosition();
-        }
-        else if (list_data.Count <= ResetUpTo)
-        {
-            m_ListView.Reset();
-        }
-        else
-        {
-            m_ListView.Refresh();
-        }
+        m_ListView.Show(OnUpdateItem, GetListCount, anew: !only_refresh, ResetUpTo);
     }
 
     public void UpdateSort()
@@ -59,12 +45,7 @@ public sealed class CollectionEquipmentList : Behaviour
 
     public string GetSortKindName() => sort_kind == SORT_KIND.ALL ? Localization.Get("Lobby_Sort_ShowAll") : sort_kind.ToString();
 
-    public string GetSortPartKindName() => part_sort_kind switch
-    {
-        PART_SORT_KIND.ALL => Localization.Get("Lobby_Sort_ShowAll"),
-        var part when Enum.IsDefined(part) => Localization.Get($"Lobby_Equipments_{part}"),
-        _ => "None",
-    };
+    public string GetSortPartKindName() => SortKey.FilterNameOf(part_sort_kind, "Lobby_Equipments_");
 
     public int GetListCount() => list_data.Count;
 
@@ -118,15 +99,13 @@ public sealed class CollectionEquipmentList : Behaviour
 
     public void ClickSort()
     {
-        VantorDefines.PlaySFX(VantorDefines.SFX_NAME.BlessAutoUP);
-        sort_kind = SortKey.Next(sort_kind);
+        sort_kind = SortKey.Step(sort_kind);
         SettingScroll(false);
     }
 
     public void ClickSortPart()
     {
-        VantorDefines.PlaySFX(VantorDefines.SFX_NAME.BlessAutoUP);
-        part_sort_kind = SortKey.Next(part_sort_kind);
+        part_sort_kind = SortKey.Step(part_sort_kind);
         SettingScroll(false);
     }
 

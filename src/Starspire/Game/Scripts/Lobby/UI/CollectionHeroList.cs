@@ -35,22 +35,7 @@ public sealed class CollectionHeroList : Behaviour
         list_data = [.. CSVData.HeroList.Where(row => Admits(row, class_sort_kind)).Select(row => UnitCenter.GetUnitStats(new(level: 1, star: 1, row.Index)))];
         UpdateSort();
         OnLocalize();
-        if (!only_refresh)
-        {
-            m_ListView.OnUpdateItem = OnUpdateItem;
-            m_ListView.OnGetItemCount = GetListCount;
-            m_ListView.box_size = new(126, 126, 0);
-            m_ListView.Init();
-            sv.ResetPosition();
-        }
-        else if (list_data.Count <= ResetUpTo)
-        {
-            m_ListView.Reset();
-        }
-        else
-        {
-            m_ListView.Refresh();
-        }
+        m_ListView.Show(OnUpdateItem, GetListCount, anew: !only_refresh, ResetUpTo);
     }
 
     public void UpdateSort()
@@ -62,12 +47,7 @@ public sealed class CollectionHeroList : Behaviour
 
     public string GetSortKindName() => Localization.Get(sort_kind == SORT_KIND.ALL ? "Lobby_Sort_ShowAll" : $"Lobby_Sort_{sort_kind}");
 
-    public string GetSortClassKindName() => class_sort_kind switch
-    {
-        CLASS_SORT_KIND.All => Localization.Get("Lobby_Sort_ShowAll"),
-        var kind when Enum.IsDefined(kind) => Localization.Get($"Lobby_Class_{kind}"),
-        _ => "None",
-    };
+    public string GetSortClassKindName() => SortKey.FilterNameOf(class_sort_kind, "Lobby_Class_");
 
     public int GetListCount() => list_data.Count;
 
@@ -119,15 +99,13 @@ public sealed class CollectionHeroList : Behaviour
 
     public void ClickSort()
     {
-        VantorDefines.PlaySFX(VantorDefines.SFX_NAME.BlessAutoUP);
-        sort_kind = SortKey.Next(sort_kind);
+        sort_kind = SortKey.Step(sort_kind);
         SettingScroll(false);
     }
 
     public void ClickSortClass()
     {
-        VantorDefines.PlaySFX(VantorDefines.SFX_NAME.BlessAutoUP);
-        class_sort_kind = SortKey.Next(class_sort_kind);
+        class_sort_kind = SortKey.Step(class_sort_kind);
         SettingScroll(false);
     }
 

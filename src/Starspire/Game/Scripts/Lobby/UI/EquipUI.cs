@@ -75,4 +75,19 @@ public sealed class EquipUI : Behaviour
     public void ClickDetail(SceneObject go) => ShowDetail();
 
     protected override void OnCreate() => btn_detail.Clicked = ClickDetail;
+
+    /// <summary>Shows the worn gear in its slots' order, and hides the slots with nothing in them.</summary>
+    public static void ShowWorn(List<EquipUI> icons, Func<EquipmentsTable.KIND, EquipData?> worn)
+    {
+        for (var i = 0; i < icons.Count; i++)
+        {
+            var item = worn((EquipmentsTable.KIND)i);
+            icons[i].SetActive(item != null);
+            if (item == null)
+                continue;
+            icons[i].SetItem(item, true);
+            icons[i].SetGradeUI(true);
+            icons[i].SetLevelUI(true);
+        }
+    }
 }

@@ -24,6 +24,17 @@ public static class SortKey
         return all[(Array.IndexOf(all, kind) + 1) % all.Length];
     }
 
+    /// <summary>A sort button's tap: the order after this one, with the button's sound.</summary>
+    public static T Step<T>(T kind) where T : struct, Enum
+    {
+        VantorDefines.PlaySFX(VantorDefines.SFX_NAME.BlessAutoUP);
+        return Next(kind);
+    }
+
+    /// <summary>The name of a filter in the player's language: its first value shows all, and one out of range reads "None".</summary>
+    public static string FilterNameOf<T>(T kind, string prefix) where T : struct, Enum =>
+        EqualityComparer<T>.Default.Equals(kind, default) ? Localization.Get("Lobby_Sort_ShowAll") : Enum.IsDefined(kind) ? Localization.Get(prefix + kind) : "None";
+
     /// <summary>The name of a sort order in the player's language.</summary>
     public static string NameOf<T>(T kind) where T : struct, Enum => Localization.Get(Enum.IsDefined(kind) ? $"Lobby_Sort_{kind}" : "Lobby_Sort_LAST");
 

@@ -1,32 +1,14 @@
 namespace Starspire;
 
-/// <summary>A cell of the hero picker.</summary>
-public sealed class UnitTeamformationItem : Behaviour
+/// <summary>A cell of the hero picker, its portrait with the hero's stats.</summary>
+public sealed class UnitTeamformationItem : HeroCell<UnitTeamformationItem>
 {
     public Action<UnitTeamformationItem>? ActionSelect;
-    public required SceneObject go_selected, go_new;
-    public required Button btn_select;
-    public required UnitUI unit_ui;
-    public UnitData? unit;
 
-    public void SetUnit(UnitData? unit, bool is_select)
-    {
-        this.unit = unit;
-        if (unit == null)
-            return;
-        unit_ui.SetUnit(unit, true, true, true, true);
-        go_selected.SetActive(is_select);
-        SetSlotEquipUI(false);
-        go_new.SetActive(UserData.Instance.unique_no_new.Contains(unit.unique_no));
-    }
+    protected override bool ShowsStats => true;
 
-    public void SetSlotEquipUI(bool is_equip) => unit_ui.SetSelectUI(is_equip);
+    protected override Action<UnitTeamformationItem>? Tapped => ActionSelect;
 
-    public void ClickUnit()
-    {
-        if (unit != null)
-            ActionSelect?.Invoke(this);
-    }
-
-    protected override void OnStart() => btn_select.OnTap(ClickUnit);
+    /// <summary>The frame of the hero now in the slot.</summary>
+    public void SetSlotEquipUI(bool is_equip) => SetSelectUI(is_equip);
 }
