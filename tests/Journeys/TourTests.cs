@@ -25,15 +25,36 @@ public class TourTests : Journey
 
     public static TheoryData<string> Sizes => [.. sizes];
 
+    public static TheoryData<string> Languages => [.. Enum.GetNames<GlobalOption.Language>().Skip(1)];
+
+    /// <summary>Each area in each language but English, in the narrowest window, where long words find the least room.</summary>
+    public static TheoryData<string, string> AreasInEveryLanguage
+    {
+        get
+        {
+            var areas = new TheoryData<string, string>();
+            foreach (var file in Directory.GetFiles(Scripts, "*.tour").Order())
+                foreach (var language in Languages)
+                    areas.Add(Path.GetFileNameWithoutExtension(file), language);
+            return areas;
+        }
+    }
+
     static string Scripts => Path.Combine(Repository, "tests", "Journeys", "Tour");
 
     [Theory]
     [MemberData(nameof(Areas))]
-    public void EveryScreenOfAnAreaPassesTheAudit(string area, string size)
+    public void EveryScreenOfAnAreaPassesTheAudit(string area, string size) => Tour(area, size, null);
+
+    [Theory]
+    [MemberData(nameof(AreasInEveryLanguage))]
+    public void EveryScreenOfAnAreaPassesTheAuditInEveryLanguage(string area, string language) => Tour(area, sizes[0], language);
+
+    void Tour(string area, string size, string? language)
     {
         var script = File.ReadAllText(Path.Combine(Scripts, area + ".tour"));
         DevicePlatform? platform = script.StartsWith(PlatformMark) ? Enum.Parse<DevicePlatform>(script.Split('\n')[0][PlatformMark.Length..].Trim()) : null;
-        Start(SampleSaves.Late().ToJson(), platform, size: WindowSize.Parse(size));
+        Start(SampleSaves.Late().ToJson(), platform, language, size: WindowSize.Parse(size));
         Play((platform == null ? "until Menu_Main\ndismiss\n" : "") + script);
     }
 
@@ -57,6 +78,27 @@ public class TourTests : Journey
             wait 0.5
             audit
             """);
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheFirstRunAndEveryPageOfItsStoryPassTheAuditInEveryLanguage(string language)
+    {
+        Start(locale: language);
+        var page = "until Popup_Intro/btn_next\nwait 0.5\naudit\ntap Popup_Intro/btn_next\n";
+        Play("""
+            until Popup_SelectHero/go_select
+            wait 0.5
+            audit
+            tap tg_knight
+            tap go_select
+            tap Popup_SelectHeroName/input_name
+            type Aster
+            wait 0.5
+            audit
+            key enter
+
+            """ + string.Concat(Enumerable.Repeat(page, Enum.GetValues<PopupIntro.SenarioIndex>().Length)) + "gone Popup_Intro");
     }
 
     /// <summary>On a phone, before the privacy terms are accepted, with the first package granted and the widest of names, then changed once.</summary>

@@ -52,6 +52,22 @@ public sealed class ContentTests : GameTest
         Assert.DoesNotContain(defined.CountBy(key => key), key => key.Value > 1);
     }
 
+    /// <summary>A translation keeps the placeholders and the markup of its English, in any order. An empty cell shows the English.</summary>
+    [Fact]
+    public void EachTranslationKeepsThePlaceholdersAndTheMarkupOfItsEnglish()
+    {
+        var faults = from key in Localization.Keys
+                     let english = Fixtures(Localization.Find(key, "English") ?? "")
+                     from language in Enum.GetNames<GlobalOption.Language>().Skip(1)
+                     let text = Localization.Find(key, language)
+                     where text != null && Fixtures(text) != english
+                     select $"{key} in {language}";
+        Assert.Equal("", string.Join(' ', faults));
+
+        static string Fixtures(string text) =>
+            string.Join(' ', Regex.Matches(text, @"\{[^{}]*\}|\[(?:[0-9A-Fa-f]{6}|-|/?s)\]").Select(match => match.Value).Order());
+    }
+
     [Fact]
     public void EveryRangeRunsUpward()
     {
