@@ -21,10 +21,23 @@ public class DrawingTests : GameTest
     public void AnUnreadablePictureIsShownAsAMarker(string file, string contents)
     {
         File.WriteAllText(Path.Combine(Folder, file), contents);
-        var sprite = Show(new Sprite { Size = new(64), Picture = Picture.Load(Path.GetFileNameWithoutExtension(file)) });
-
-        Assert.Equal([SKColors.Magenta], ColorsAt(0));
-        Assert.True(sprite.Picture!.IsBroken);
+        var name = Path.GetFileNameWithoutExtension(file);
+        var complaints = new StringWriter();
+        var standardError = Console.Error;
+        Console.SetError(complaints);
+        try
+        {
+            var sprite = Show(new Sprite { Size = new(64), Picture = Picture.Load(name) });
+            Step(3);
+            Assert.Equal([SKColors.Magenta], ColorsAt(0));
+            Assert.True(sprite.Picture!.IsBroken);
+        }
+        finally
+        {
+            Console.SetError(standardError);
+        }
+        // One line, however often it is drawn.
+        Assert.Single(complaints.ToString().Split('\n'), line => line.Contains($"picture {name}:"));
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public class ShopJourneys : Journey
             """);
     }
 
-    [Fact(Skip = "The package reveals its hero in the summon popup, which is not built yet.")]
+    [Fact]
     public void AnOfferRunsOutComesBackAndLeadsToTheNext()
     {
         var (vip, vvip) = (PackageTable.Find(PackageTable.ID_KIND.VIP)!, PackageTable.Find(PackageTable.ID_KIND.VVIP)!);

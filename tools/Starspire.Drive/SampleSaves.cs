@@ -18,6 +18,24 @@ public static class SampleSaves
     /// <summary>Rich, with seven-star teams, a hero and an item of every sort, and all but one of the cards.</summary>
     public static SaveData Late() => Grown(heroes: 48, topStar: UnitCenter.star_max, items: 70, cards: PlayerRecord.CardsForSecondTower - 1, wealth: 987_654_321, floor: 1234);
 
+    /// <summary>The late game with a bag of heroes two short of the biggest there is.</summary>
+    public static SaveData Crowded()
+    {
+        var save = Grown(heroes: 498, topStar: UnitCenter.star_max, items: 70, cards: PlayerRecord.CardsForSecondTower - 1, wealth: 987_654_321, floor: 1234);
+        save.unit_bag = 500;
+        return save;
+    }
+
+    /// <summary>A late game whose equipment bag is as full as it can get: 498 items, of every sort and level.</summary>
+    public static SaveData FullBag()
+    {
+        var save = Late();
+        save.equipment_bag = 498;
+        for (var i = save.equip_inventory.Count; i < save.equipment_bag; i++)
+            save.equip_inventory.Add(new(CSVData.EquipmentsList[i % CSVData.EquipmentsList.Count].Index, ++save.unique_no) { level = i % 20 });
+        return save;
+    }
+
     public static int AddHero(SaveData save, int index, int star, int level)
     {
         save.unit_inventory.Add(new(level, star, index, ++save.unique_no));

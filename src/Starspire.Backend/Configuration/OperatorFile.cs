@@ -29,7 +29,10 @@ static class OperatorFile
         }
         catch (JsonException fault)
         {
-            var reason = fault.Message.Split(" Path:")[0].Split(" LineNumber:")[0];
+            // The reader speaks of the program's types; the operator knows only the file.
+            var reason = fault.Message.Split(" Path:")[0].Split(" LineNumber:")[0]
+                .Replace("could not be mapped to any .NET member contained in type", "is not a setting of")
+                .Replace($"{typeof(OperatorFile).Namespace}.", "");
             throw new BackendSetupException($"{file}, line {(fault.LineNumber ?? 0) + 1}, at {fault.Path ?? "$"}: {reason}", fault);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or ArgumentException)

@@ -57,6 +57,8 @@ public sealed record Title
             yield return $"content.{key} is not an address.";
         foreach (var name in Statistics.Keys.Where(name => Statistics[name] == null))
             yield return $"statistics.{name} needs a rule.";
+        foreach (var mistake in GameTitleData.Mistakes(TitleData))
+            yield return mistake;
     }
 }
 

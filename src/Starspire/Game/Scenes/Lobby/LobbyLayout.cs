@@ -24,6 +24,10 @@ public static class LobbyLayout
         RaidTabLayout.Menu(),
         PVPTabLayout.Menu(),
         PVPTabLayout.Select(),
+        HeroLayout.Menu(),
+        SummonLayout.Menu(),
+        EquipmentsLayout.Menu(),
+        CardLayout.Menu(),
     ];
 
     static INode[] Popups() =>
@@ -55,5 +59,18 @@ public static class LobbyLayout
         PackageLayout.Vvip(),
         DailyLayout.Bonus(),
         DailyLayout.Missions(),
+        HeroLayout.LevelUp(),
+        HeroLayout.Evolution(),
+        HeroLayout.EvolutionShow(),
+        HeroLayout.Return(),
+        HeroLayout.Sell(),
+        SummonLayout.Reveal(),
+        EquipmentsLayout.Info(),
+        EquipmentsLayout.Upgrade(),
+        EquipmentsLayout.UpgradeReact(),
+        EquipmentsLayout.SellAll(),
+        EquipmentsLayout.UpgradeBag(),
+        CardLayout.NewWorld(),
+        CollectionLayout.Book(),
     ];
 }

@@ -90,8 +90,9 @@ public sealed partial class LobbyManager
 
     void RevealHero(UnitData hero, Action<PopupBase> then)
     {
-        var summon = GetPopup<PopupBase>(POPUP_LIST.Popup_Summon);
+        var summon = GetPopup<PopupSummon>(POPUP_LIST.Popup_Summon);
         summon.is_blur = true;
+        summon.SetSummonData([hero], Reward.KIND.GEM, 1);
         summon.ActionClose = then;
         Open(POPUP_LIST.Popup_Summon);
     }

@@ -66,6 +66,9 @@ public sealed class EquipUI : Behaviour
 
     public void ShowDetail()
     {
+        if (equip_data == null || LobbyManager.Instance?.GetPopup(LobbyManager.POPUP_LIST.Popup_EquipmentsInfo) is not PopupEquipmentsInfo info)
+            return;
+        info.SetEquip(equip_data, is_mine);
         LobbyManager.Open(LobbyManager.POPUP_LIST.Popup_EquipmentsInfo);
     }
 

@@ -1,0 +1,267 @@
+using System.Text.Json.Nodes;
+using Microsoft.Extensions.Time.Testing;
+using Starspire.Backend;
+
+namespace Starspire.Tests;
+
+/// <summary>The service's rules, played in the same words against each way of hosting it.</summary>
+public abstract class BackendCases : IAsyncLifetime
+{
+    /// <summary>A Wednesday, in the middle of a season.</summary>
+    protected static readonly DateTimeOffset Wednesday = new(2026, 6, 10, 12, 0, 0, TimeSpan.Zero);
+
+    protected readonly FakeTimeProvider clock = new(Wednesday);
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("starspire-backend-");
+    readonly List<BackendClient> clients = [];
+    BackendOptions? options;
+
+    protected string Folder => folder.FullName;
+
+    /// <summary>Starts the service on the shipped title, changed as the case needs. Without rivals unless asked.</summary>
+    protected async Task Open(Func<Title, Title>? change = null)
+    {
+        var shipped = BackendOptions.Shipped(Content.Root, Path.Combine(Folder, "data"));
+        var title = (change ?? (title => title with { ComputerRivals = false }))(shipped.Title);
+        options = shipped with { Title = title, Clock = clock };
+        await Host(options);
+    }
+
+    protected abstract Task Host(BackendOptions options);
+
+    protected abstract BackendClient Connect();
+
+    public Task InitializeAsync() => Task.CompletedTask;
+
+    public virtual Task DisposeAsync()
+    {
+        clients.ForEach(client => client.Dispose());
+        return Task.CompletedTask;
+    }
+
+    /// <summary>A player's client, logged in with a new or known identity.</summary>
+    protected async Task<(BackendClient Client, string Id)> Player(string identity)
+    {
+        var client = Client();
+        var login = await client.Send(new LoginWithCustomIDRequest(identity, CreateAccount: true));
+        return (client, login.PlayFabId);
+    }
+
+    protected BackendClient Client()
+    {
+        var client = Connect();
+        clients.Add(client);
+        return client;
+    }
+
+    static async Task<BackendError> Refusal(Task call) => (await Assert.ThrowsAsync<BackendException>(() => call)).Code;
+
+    static Task<EmptyResult> Post(BackendClient client, string statistic, int value) =>
+        client.Send(new UpdatePlayerStatisticsRequest([new(statistic, value)]));
+
+    static async Task<PlayerLeaderboardEntry> Own(BackendClient client, string statistic, int? version = null) =>
+        (await client.Send(new GetLeaderboardAroundPlayerRequest(statistic, 1, version))).Leaderboard.Single();
+
+    [Fact]
+    public async Task Every_call_but_a_login_needs_a_ticket_and_an_unknown_identity_needs_leave_to_create()
+    {
+        await Open();
+        var stranger = Client();
+        Assert.Equal(BackendError.NotAuthenticated, await Refusal(stranger.Send(new GetAccountInfoRequest())));
+        Assert.Equal(BackendError.AccountNotFound, await Refusal(stranger.Send(new LoginWithCustomIDRequest("nobody"))));
+
+        var (first, id) = await Player("device-1");
+        var (again, sameId) = await Player("device-1");
+        Assert.Equal(id, sameId);
+        Assert.Equal(id, (await again.Send(new GetAccountInfoRequest())).AccountInfo.PlayFabId);
+        Assert.NotEqual(id, (await Player("device-2")).Id);
+    }
+
+    [Fact]
+    public async Task An_expired_ticket_is_refused_and_the_client_renews_it_by_logging_in_again()
+    {
+        await Open(title => title with { ComputerRivals = false, TicketHours = 1 });
+        var (player, id) = await Player("device");
+        var ticket = (await Client().Send(new LoginWithCustomIDRequest("device"))).Ticket;
+        using var service = new BackendService(options!);
+        await service.Handle(new GetAccountInfoRequest(), ticket);
+
+        clock.Advance(TimeSpan.FromHours(1));
+        var refusal = await Assert.ThrowsAsync<BackendException>(() => service.Handle(new GetAccountInfoRequest(), ticket));
+        Assert.Equal(BackendError.NotAuthenticated, refusal.Code);
+        Assert.Equal(id, (await player.Send(new GetAccountInfoRequest())).AccountInfo.PlayFabId);
+    }
+
+    [Theory]
+    [InlineData("N_TopFloor", 50)]
+    [InlineData("N_TopTower2", 50)]
+    [InlineData("N_TopSecretCard", 50)]
+    [InlineData("N_TopBoss", 50)]
+    [InlineData("N_TopBossDamage", 50)]
+    [InlineData("N_TopPurchase", 50)]
+    [InlineData("N_TopGem", 30)]
+    [InlineData("N_TopTeamPower", 30)]
+    [InlineData("N_PVP", 30)]
+    public async Task A_statistic_keeps_the_best_value_or_the_last_as_the_title_says(string statistic, int kept)
+    {
+        await Open();
+        var (player, _) = await Player("device");
+        await Post(player, statistic, 50);
+        await Post(player, statistic, 30);
+        Assert.Equal(kept, (await Own(player, statistic)).StatValue);
+    }
+
+    [Fact]
+    public async Task The_duel_board_starts_afresh_at_Monday_midnight_and_the_old_season_stays_readable()
+    {
+        await Open();
+        var (player, _) = await Player("device");
+        await Post(player, "N_PVP", 40);
+        await Post(player, "N_TopFloor", 12);
+        var season = (await player.Send(new GetLeaderboardRequest("N_PVP"))).Version;
+
+        clock.SetUtcNow(new(2026, 6, 14, 23, 59, 59, TimeSpan.Zero));
+        Assert.Equal(season, (await player.Send(new GetLeaderboardRequest("N_PVP"))).Version);
+        clock.SetUtcNow(new(2026, 6, 15, 0, 0, 0, TimeSpan.Zero));
+        Assert.Equal(season + 1, (await player.Send(new GetLeaderboardRequest("N_PVP"))).Version);
+
+        Assert.Equal(0, (await Own(player, "N_PVP")).StatValue);
+        await Post(player, "N_PVP", 5);
+        var (current, previous) = (await Own(player, "N_PVP"), await Own(player, "N_PVP", season));
+        Assert.Equal((5, 40), (current.StatValue, previous.StatValue));
+        Assert.Equal(12, (await Own(player, "N_TopFloor")).StatValue);
+        Assert.Equal(BackendError.NotFound, await Refusal(player.Send(new GetLeaderboardRequest("N_PVP", Version: season + 2))));
+    }
+
+    [Fact]
+    public async Task A_player_without_a_value_stands_last_with_0_under_the_neighbours_above()
+    {
+        await Open();
+        foreach (var (identity, value) in new[] { ("a", 30), ("b", 20), ("c", 10) })
+            await Post((await Player(identity)).Client, "N_TopFloor", value);
+        var (newcomer, id) = await Player("newcomer");
+
+        var around = (await newcomer.Send(new GetLeaderboardAroundPlayerRequest("N_TopFloor", 3))).Leaderboard;
+        Assert.Equal([(1, 20), (2, 10), (3, 0)], around.Select(entry => (entry.Position, entry.StatValue)));
+        Assert.Equal(id, around[^1].PlayFabId);
+        // Asking for the top does not seat the newcomer.
+        Assert.Equal(3, (await newcomer.Send(new GetLeaderboardRequest("N_TopFloor", MaxResultsCount: 10))).Leaderboard.Count);
+    }
+
+    [Fact]
+    public async Task A_coupon_pays_each_player_once_and_a_single_use_one_pays_once_however_many_ask_at_once()
+    {
+        await Open(title => title with { ComputerRivals = false, Coupons = [new("ONCE", ["GEM500"], Uses: 1), new("Each", ["GOLD100", "KEY1"])] });
+        var players = await Task.WhenAll(Enumerable.Range(0, 8).Select(n => Player($"device-{n}")));
+
+        var tries = await Task.WhenAll(players.Select(async player =>
+        {
+            try
+            {
+                return (await player.Client.Send(new RedeemCouponRequest("ONCE"))).GrantedItems.Single().ItemId;
+            }
+            catch (BackendException refusal)
+            {
+                return $"{refusal.Code}";
+            }
+        }));
+        Assert.Equal(["CouponUsed", "GEM500"], tries.Distinct().Order());
+        Assert.Single(tries, "GEM500");
+
+        var (client, _) = players[0];
+        Assert.Equal(["GOLD100", "KEY1"], (await client.Send(new RedeemCouponRequest("each"))).GrantedItems.Select(item => item.ItemId));
+        Assert.Equal(BackendError.CouponUsed, await Refusal(client.Send(new RedeemCouponRequest("EACH"))));
+        Assert.Equal(BackendError.CouponNotFound, await Refusal(client.Send(new RedeemCouponRequest("NONE"))));
+        Assert.Equal(1016, (int)BackendError.CouponNotFound);
+    }
+
+    [Fact]
+    public async Task A_player_writes_only_their_own_data_and_reads_only_what_others_made_public()
+    {
+        await Open();
+        var (owner, ownerId) = await Player("owner");
+        var (other, _) = await Player("other");
+        await owner.Send(new UpdateUserDataRequest(new() { ["REAL_SAVE"] = "{\"save_version\":3}" }, UserDataPermission.Public));
+        await owner.Send(new UpdateUserDataRequest(new() { ["notes"] = "mine" }));
+        await other.Send(new UpdateUserDataRequest(new() { ["REAL_SAVE"] = "{\"save_version\":9}" }, UserDataPermission.Public));
+
+        Assert.Equal(["REAL_SAVE", "notes"], (await owner.Send(new GetUserDataRequest())).Data.Keys.Order());
+        var seen = (await other.Send(new GetUserDataRequest(ownerId))).Data;
+        Assert.Equal(["REAL_SAVE"], seen.Keys);
+        Assert.Equal("{\"save_version\":3}", seen["REAL_SAVE"].Value);
+    }
+
+    [Fact]
+    public async Task Oversized_values_names_and_lists_are_refused_and_change_nothing()
+    {
+        await Open();
+        var (player, _) = await Player("device");
+        Assert.Equal(BackendError.TooLarge, await Refusal(player.Send(new UpdateUserDataRequest(new() { ["REAL_SAVE"] = new string('x', 400_001) }))));
+        var tooMany = Enumerable.Range(0, 101).ToDictionary(n => $"key{n}", n => "x");
+        Assert.Equal(BackendError.TooLarge, await Refusal(player.Send(new UpdateUserDataRequest(tooMany))));
+        Assert.Equal(BackendError.TooLarge, await Refusal(player.Send(new GetLeaderboardRequest(new string('N', 129)))));
+        Assert.Equal(BackendError.InvalidRequest, await Refusal(player.Send(new UpdateUserTitleDisplayNameRequest("ab"))));
+        Assert.Empty((await player.Send(new GetUserDataRequest())).Data);
+    }
+
+    [Fact]
+    public async Task The_shipped_title_is_open_pays_six_coupons_and_fills_every_season_with_rivals_whose_saves_match()
+    {
+        await Open(title => title);
+        var (player, _) = await Player("device");
+        var data = (await player.Send(new GetTitleDataRequest())).Data;
+        Assert.Equal(("1", "1"), (data["Service"], data["PVP"]));
+        var coupons = JsonNode.Parse(data["Coupon"])!.AsObject();
+        Assert.Equal(Settings.Load().PromoCodes, coupons.Select(coupon => coupon.Key));
+        Assert.All(coupons, coupon => Assert.True(coupon.Value!.GetValue<int>() > 0));
+
+        var season = (await player.Send(new GetLeaderboardRequest("N_PVP"))).Version;
+        foreach (var version in new[] { season, season - 1 })
+        {
+            var top = (await player.Send(new GetLeaderboardRequest("N_PVP", MaxResultsCount: 100, Version: version))).Leaderboard;
+            Assert.Equal(100, top.Count);
+            var save = (await player.Send(new GetUserDataRequest(top[0].PlayFabId, ["REAL_SAVE"]))).Data["REAL_SAVE"].Value;
+            var rival = JsonNode.Parse(save)!;
+            Assert.Equal((top[0].StatValue, season), ((int)rival["pvp_point"]!, (int)rival["pvp_version"]!));
+        }
+        var floors = (await player.Send(new GetLeaderboardRequest("N_TopFloor", 190, 100))).Leaderboard;
+        Assert.InRange(floors.Count, 1, 20);
+    }
+
+    [Fact]
+    public async Task Switching_the_rivals_off_leaves_the_boards_to_the_players()
+    {
+        await Open(title => title with { ComputerRivals = false });
+        var (player, _) = await Player("device");
+        Assert.Empty((await player.Send(new GetLeaderboardRequest("N_PVP", MaxResultsCount: 100))).Leaderboard);
+    }
+}
+
+public sealed class EmbeddedBackendCases : BackendCases
+{
+    BackendOptions? hosted;
+
+    protected override Task Host(BackendOptions options)
+    {
+        hosted = options;
+        return Task.CompletedTask;
+    }
+
+    // Each client opens the service in its own way, as the game does, on one database.
+    protected override BackendClient Connect() => BackendClient.Embedded(hosted!);
+}
+
+public sealed class ServedBackendCases : BackendCases
+{
+    BackendServer? server;
+
+    protected override async Task Host(BackendOptions options) => server = await BackendServer.Start(options, "http://127.0.0.1:0");
+
+    protected override BackendClient Connect() => BackendClient.Served(server!.Addresses[0]);
+
+    public override async Task DisposeAsync()
+    {
+        await base.DisposeAsync();
+        if (server != null)
+            await server.DisposeAsync();
+    }
+}

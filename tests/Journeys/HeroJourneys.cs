@@ -1,0 +1,264 @@
+using Starspire.Drive;
+
+namespace Starspire.Tests;
+
+public class HeroJourneys : Journey
+{
+    const string ToTheHeroes = "until Menu_Main\ndismiss\ntap btn_hero\nuntil Menu_Hero/0";
+
+    readonly SaveData save;
+
+    public HeroJourneys() => save = SampleSaves.Beginner();
+
+    static UserData Player => UserData.Instance;
+
+    static int Count(string list) => Saved[list]!.AsArray().Count;
+
+    static bool Owns(int unique_no) => Saved["unit_inventory"]!.AsArray().Any(hero => (int)hero!["unique_no"]! == unique_no);
+
+    [Fact]
+    public void AHeroIsLevelledToTheCapAndPaidForAtEachTap()
+    {
+        // Levels 1 to 9 of a star-1 hero cost 40 times the level: 1,800 in all, one gold short here.
+        save.gold = 1799;
+        Start(save.ToJson());
+        Play($"{ToTheHeroes}\ntap Menu_Hero/0\ntap go_level_up");
+        for (var level = 1; level < 9; level++)
+            Play("tap Popup_LevelUpHero/btn_levelup");
+        Play("""
+            see Popup_LevelUpHero/lb_level[1] Lv. 9 / 10
+            expect gold 359
+            tap Popup_LevelUpHero/btn_levelup
+            tap NoticePopup/buttonNo
+            expect unit_inventory.0.level 9
+            """);
+        Player.gold += 1;
+        Play("""
+            tap Popup_LevelUpHero/btn_levelup
+            until Popup_LevelUpHero/go_levelmax
+            absent Popup_LevelUpHero/btn_levelup
+            expect gold 0
+            expect unit_inventory.0.level 10
+            audit
+            tap Popup_LevelUpHero/btn_close
+            see Menu_Hero/0 lv.10
+            """);
+    }
+
+    [Fact]
+    public void EvolutionFailsAndSucceedsByHandAndByItselfAndEachTryIsPaid()
+    {
+        save.unit_inventory[0].level = 10;
+        var (b, c, d, e, x, y) = (Hero(10), Hero(1), Hero(10), Hero(10), Hero(10), Hero(10));
+        save.gold = 6000;
+        Start(save.ToJson());
+
+        // By hand, a sure success: the first hero leaves its seat and the inventory with its partner.
+        Chance(100);
+        Play($"""
+            {ToTheHeroes}
+            tap Menu_Hero/6
+            tap go_evolution
+            tap Popup_TeamFormation/4
+            until Popup_EvolutionHero/btn_evolution
+            audit
+            tap Popup_EvolutionHero/btn_evolution
+            until Popup_Evolution/go_success
+            audit
+            tap Popup_Evolution/btn_ok
+            gone Popup_Evolution
+            expect gold 5000
+            expect team_tower [-1,-1,-1,-1]
+            """);
+        Assert.False(Owns(1) || Owns(b));
+        var made = Saved["unit_inventory"]!.AsArray()[^1]!;
+        Assert.Equal((2, 1), ((int)made["star"]!, (int)made["level"]!));
+
+        // By hand, a failure closed before its result shows: the heroes stay and the evolution is offered again.
+        Chance(0);
+        Play("""
+            tap Menu_Hero/3
+            tap go_evolution
+            tap Popup_TeamFormation/2
+            tap Popup_EvolutionHero/btn_evolution
+            until Popup_Evolution/btn_ok
+            absent Popup_Evolution/go_fail
+            tap Popup_Evolution/btn_ok
+            until Popup_EvolutionHero/btn_evolution
+            expect gold 4000
+            """);
+        Assert.True(Owns(d) && Owns(e));
+
+        // By itself: a failure, then a success, and the retry stops.
+        Play("""
+            tap Popup_EvolutionHero/tg_auto_retry
+            tap Popup_EvolutionHero/btn_evolution
+            until Popup_Evolution/go_fail
+            """);
+        Chance(100);
+        Play("""
+            until Popup_Evolution/go_success 10
+            expect gold 2000
+            tap Popup_Evolution/btn_ok
+            gone Popup_Evolution
+            """);
+        Assert.False(LobbyConfig.is_auto_evolution_retry || Owns(d) || Owns(e));
+
+        // By itself until the gold runs out: two failures, then the gold shop is offered and the retry stops.
+        Chance(0);
+        Play("""
+            tap Menu_Hero/3
+            tap go_evolution
+            tap Popup_TeamFormation/0
+            tap Popup_EvolutionHero/tg_auto_retry
+            tap Popup_EvolutionHero/btn_evolution
+            until NoticePopup/buttonNo 20
+            tap NoticePopup/buttonNo
+            expect gold 0
+            """);
+        Assert.False(LobbyConfig.is_auto_evolution_retry);
+        Assert.True(Owns(x) && Owns(y) && Owns(c));
+        Assert.Equal(5, Count("unit_inventory"));
+    }
+
+    [Fact]
+    public void HeroesGoHomeOneByOneOrByStarButNeverFromATeam()
+    {
+        var starTwo = Enumerable.Range(0, 5).Select(_ => Hero(1, star: 2)).ToList();
+        (save.team_raid, save.team_pvp) = ([starTwo[1]], [starTwo[2]]);
+        var legend = Hero(1, star: 5);
+        var spare = Hero(1);
+        Start(save.ToJson());
+        Play(ToTheHeroes);
+        Play($"""
+            tap Menu_Hero/1
+            tap go_return
+            until Popup_ReturnHero/btn_yes
+            audit
+            tap Popup_ReturnHero/btn_yes
+            see Popup_Reward/lb_gold 15,000
+            tap Popup_Reward/btn_ok
+            expect gold 15000
+            tap Menu_Hero/3
+            tap go_return
+            see NoticePopup/lb_text {Text("Lobby_SellHero_ReturnFail")}
+            tap NoticePopup/buttonOk
+            tap btn_sellall
+            until Popup_SellHero/btn_sell2
+            see Popup_SellHero/btn_sell2 ★2 {Text("Lobby_SellHero_ReturnAll")}
+            audit
+            tap Popup_SellHero/btn_sell2
+            see NoticePopup/lb_text {Text("Lobby_SellHero_AskReturnAll")} [★2]
+            tap NoticePopup/buttonYes
+            see Popup_Reward/lb_gold 900
+            tap Popup_Reward/btn_ok
+            expect gold 15900
+            tap Popup_SellHero/btn_sell3
+            tap NoticePopup/buttonYes
+            see NoticePopup/lb_text {Text("Lobby_SellHero_ReturnNothing")}
+            wait 0.2
+            tap NoticePopup/buttonOk
+            """);
+        Assert.Equal(4, Count("unit_inventory"));
+        Assert.False(Owns(legend) || Owns(starTwo[0]) || Owns(starTwo[3]) || Owns(starTwo[4]));
+
+        // Heroes that bring no gold go all the same, and stay gone.
+        CSVData.HeroStatList.FindAll(row => row.Star == 1).ForEach(row => row.Return_Price = 0);
+        Play("""
+            tap Popup_SellHero/btn_sell1
+            tap NoticePopup/buttonYes
+            wait 1
+            absent Popup_Reward
+            absent NoticePopup
+            tap Popup_SellHero/btn_close
+            see Menu_Hero/lb_equip_count 3 / 10
+            restart
+            until Menu_Main
+            dismiss
+            tap btn_hero
+            see Menu_Hero/lb_equip_count 3 / 10
+            expect gold 15900
+            """);
+        Assert.False(Owns(spare));
+        Assert.True(Owns(1));
+    }
+
+    [Fact]
+    public void AFullBagScrollsByDragAndWheelAndAPickKeepsItsPlace()
+    {
+        Start(SampleSaves.Crowded().ToJson());
+        Play($"""
+            {ToTheHeroes}
+            wait 0.5
+            drag Menu_Hero/12 0 300
+            wait 0.5
+            until Menu_Hero/25
+            absent Menu_Hero/go_slot
+            wheel Menu_Hero/25 -10
+            until Menu_Hero/70
+            tap Menu_Hero/70
+            until Menu_Hero/go_slot
+            wait 1
+            until Menu_Hero/70
+            absent Menu_Hero/0
+            """);
+        Assert.Equal(Find<LobbyMenu_Hero>("Menu_Hero").list_data[70].unique_no, Find<LobbyMenu_Hero>("Menu_Hero").select_item!.unique_no);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryHeroScreenPassesTheAudit(bool crowded)
+    {
+        var player = crowded ? SampleSaves.Crowded() : save;
+        player.gold = 50_000;
+        player.unit_inventory.Add(new(10, 1, 2, ++player.unique_no));
+        player.unit_inventory.Add(new(10, 1, 3, ++player.unique_no));
+        Start(player.ToJson());
+        Play(ToTheHeroes);
+        Play($"""
+            audit
+            tap btn_class
+            tap btn_class
+            tap btn_class
+            tap btn_class
+            {(crowded ? "" : "until Menu_Hero/go_empty\naudit")}
+            tap btn_class
+            tap btn_sort
+            see btn_sort/lb_sort {Text("Lobby_Sort_STAR")}
+            tap btn_sort
+            tap Menu_Hero/0
+            audit
+            tap go_level_up
+            until Popup_LevelUpHero/go_levelmax
+            audit
+            tap Popup_LevelUpHero/btn_close
+            tap go_evolution
+            tap Popup_TeamFormation/0
+            until Popup_EvolutionHero/btn_evolution
+            audit
+            tap Popup_EvolutionHero/btn_close
+            tap go_return
+            until Popup_ReturnHero/btn_yes
+            audit
+            tap Popup_ReturnHero/btn_close
+            tap btn_sellall
+            until Popup_SellHero/btn_sell1
+            audit
+            tap Popup_SellHero/btn_close
+            tap btn_back
+            until Menu_Main
+            tap btn_summon
+            until Menu_Summon/item_1
+            wait 0.5
+            audit
+            """);
+    }
+
+    /// <summary>As a script line reads it.</summary>
+    static string Text(string key) => Localization.Get(key).Replace("\n", "\\n");
+
+    int Hero(int level, int star = 1) => SampleSaves.AddHero(save, index: 2 + save.unique_no % 3, star, level);
+
+    static void Chance(int percent) => CSVData.HeroStatList.ForEach(row => row.Evolution_Chance = percent);
+}
