@@ -13,6 +13,7 @@ public static class Boot
         Scenes.Register(Vantor_Scene.FrameworkScene, FrameworkLayout.Framework);
         Register(Vantor_Scene.SceneName.SceneTitle, TitleLayout.Scene);
         Register(Vantor_Scene.SceneName.SceneLobby, LobbyLayout.Scene);
+        Register(Vantor_Scene.SceneName.SceneGame, GameLayout.Scene);
         Register(Vantor_Scene.SceneName.SceneBlank, FrameworkLayout.Blank);
         Scenes.Load(SplashScene);
     }

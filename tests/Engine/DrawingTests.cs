@@ -75,6 +75,18 @@ public class DrawingTests : GameTest
         Assert.True(middle.Green > border.Green);
     }
 
+    [Fact]
+    public void AColourBakedIntoThePixelsLooksAsTheSameColourDrawnThroughAFilter()
+    {
+        File.WriteAllText(Path.Combine(Folder, "plain.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="10" height="10" fill="#8080ff"/></svg>""");
+        var sprite = Show(new Sprite { Size = new(100, 100), Picture = Picture.Load("plain"), Color = new(1, 0.5f, 0) });
+        var filtered = ColorsAt(0)[0];
+        sprite.BakesColour = true;
+        Assert.Equal(filtered, ColorsAt(0)[0]);
+        sprite.Color = Color.White;
+        Assert.Equal(new SKColor(0x80, 0x80, 0xff), ColorsAt(0)[0]);
+    }
+
     static SKColor[] ColorsAt(params int[] xs)
     {
         using var shot = SKBitmap.Decode(Screenshot.Png());

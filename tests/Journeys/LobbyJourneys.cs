@@ -21,12 +21,12 @@ public class LobbyJourneys : Journey
             audit
             tap go_select
             tap Popup_SelectHeroName/input_name
-            type [b
+            type [s
             key enter
             tap NoticePopup/buttonOk
             gone NoticePopup/buttonOk
             key back
-            type ]Aster
+            type ]Aster[/s]
             wait 0.5
             audit
             key enter
@@ -36,13 +36,13 @@ public class LobbyJourneys : Journey
         foreach (var page in Enumerable.Range(1, 9))
         {
             var side = page is 2 or 7 or 9 ? "img_left" : "img_right";
-            Play($"see Popup_Intro/lb_text {Localization.Get($"S_1_{page}")}\nuntil {side}\naudit");
+            Play($"see Popup_Intro/lb_text {Localization.Get($"S_1_{page}")}\nsee lb_speaker {(page is 2 or 7 or 9 ? "[s]Aster[/s]" : Localization.Get("Story_Goddess"))}\nuntil {side}\naudit");
             Assert.Same(Picture.Load(side == "img_left" ? "Images/Senario/Rogue" : "Images/Senario/Goddess"), Find<Sprite>(side).Picture);
             Play("tap btn_next");
         }
         Play("""
             gone Popup_Intro
-            see Menu_Main/lb_name [b]Aster
+            see Menu_Main/lb_name [s]Aster[/s]
             audit
             restart
             until Menu_Main

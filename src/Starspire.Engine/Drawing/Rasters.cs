@@ -36,7 +36,8 @@ static class Rasters
     {
         if (!entries.TryGetValue(key, out var entry))
         {
-            entries[key] = entry = new(key.Picture.Render(key));
+            var image = key.Tint == default ? key.Picture.Render(key) : Recoloured(Get(key with { Tint = default }), key);
+            entries[key] = entry = new(image);
             bytes += BytesOf(key);
         }
         entry.LastPass = pass;
@@ -58,6 +59,17 @@ static class Rasters
     }
 
     static long BytesOf(in RasterKey key) => 4L * key.Width * key.Height;
+
+    // Far cheaper than drawing the picture again: a backdrop takes tens of milliseconds to rasterise.
+    static SKImage Recoloured(SKImage plain, in RasterKey key)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(plain.Width, plain.Height, plain.ColorType, plain.AlphaType));
+        using var filter = key.Recolouring();
+        using var paint = new SKPaint { ColorFilter = filter };
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.DrawImage(plain, 0, 0, SKSamplingOptions.Default, paint);
+        return surface.Snapshot();
+    }
 
     static void Release(long usedBefore, long downTo)
     {

@@ -20,6 +20,12 @@ public sealed class Sprite : Widget
 
     public bool Grey { get; set; }
 
+    /// <summary>
+    /// Draws its colour into its pixels, kept like any other raster, rather than through a filter every frame: for a
+    /// picture that takes a few colours in turn, like a figure that flashes when it is hit.
+    /// </summary>
+    public bool BakesColour { get; set; }
+
     /// <summary>The share of the width that is drawn, from the left. A bordered picture keeps its right end.</summary>
     public float FillAmount { get; set; } = 1;
 
@@ -42,13 +48,17 @@ public sealed class Sprite : Widget
         var (toPixels, mirrored) = (at.ToPixels, Mirrored);
         if (toPixels.M11 < 0)
             (toPixels, mirrored) = (Matrix3x2.CreateScale(-1, 1, box.Centre) * toPixels, !mirrored);
-        var image = Rasters.Get(new(Picture, (int)pixels.X, (int)pixels.Y, isSliced ? density : 0, mirrored, Grey));
+        var colour = ColorAt(at);
+        var baked = BakesColour && colour with { A = 1 } != Color.White ? (colour with { A = 1 }).ToSkia() : default;
+        var image = Rasters.Get(new(Picture, (int)pixels.X, (int)pixels.Y, isSliced ? density : 0, mirrored, Grey, baked));
+        if (baked != default)
+            colour = Color.White with { A = colour.A };
 
         var filled = MathF.Ceiling(pixels.X * Math.Min(FillAmount, 1));
         var cap = filled < pixels.X ? MathF.Floor(Math.Min(Picture.Borders.Z * density, filled / 2)) : 0;
-        DrawColumns(painter, image, 0, filled - cap, 0, box, toPixels, ColorAt(at));
+        DrawColumns(painter, image, 0, filled - cap, 0, box, toPixels, colour);
         if (cap > 0)
-            DrawColumns(painter, image, pixels.X - cap, cap, filled - cap, box, toPixels, ColorAt(at));
+            DrawColumns(painter, image, pixels.X - cap, cap, filled - cap, box, toPixels, colour);
     }
 
     Box FittedBox(Vector2 natural)

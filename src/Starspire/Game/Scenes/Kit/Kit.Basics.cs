@@ -121,10 +121,11 @@ public static partial class Kit
     public static SceneObject EmptyState(string icon, string key, float width) =>
         Group(Icon(icon, 96).At(0, 56).Faded(0.85f), Paragraph(key, width, 90, TextStyle.Body with { Color = Palette.Quiet }).At(0, -48));
 
+    // Rays and glows keep their colours, so each is drawn into its pixels once rather than filtered every frame.
     /// <summary>A sunburst that turns behind something won.</summary>
-    public static Sprite Rays(float size) => Image("Images/Effect/rays", size, size).Tinted(Palette.Gold).Spinning(20);
+    public static Sprite Rays(float size) => Image("Images/Effect/rays", size, size).Tinted(Palette.Gold).Set(rays => rays.BakesColour = true).Spinning(20);
 
-    public static Sprite Glow(float size, Color color) => Image("Images/Effect/glow", size, size).Tinted(color);
+    public static Sprite Glow(float size, Color color) => Image("Images/Effect/glow", size, size).Tinted(color).Set(glow => glow.BakesColour = true);
 
     /// <summary>An effect that its owner plays; hidden until then.</summary>
     public static EffectObject Effect(string name) => LoadEffect(name).Hidden().With(new EffectObject { is_dont_destroy = true });

@@ -11,10 +11,10 @@ public static class HubLayout
 
     public static LobbyMenu_Main Menu() =>
         Kit.Group(
-                Kit.Glow(240, Palette.Cyan with { A = 0.5f }).At(0, 292).Pulsing(0.18f),
-                Kit.Group().With(new Button { Size = new(250, 480) }).At(0, 40).Out(out var spire),
+                Kit.Glow(270, Palette.Cyan with { A = 0.5f }).At(0, 292).Out(out var star),
+                Kit.Group().With(new Button { Size = new(250, 480) }).Also(new Beacon { Star = star }).At(0, 40).Out(out var spire),
                 Kit.Group(partyPlaces.Select(Figure)).Out(out var party),
-                Kit.Ambient("Rain").Hidden().Out(out var rain),
+                Kit.Group(Kit.Image("Images/Lobby/rain_clouds", 1600, 300).At(0, 150), Kit.Ambient("Rain")).Hidden().Out(out var rain),
                 Kit.Ambient("Snow").Hidden().Out(out var snow),
                 Kit.BottomStrip(84),
                 Profile(out var name).Out(out var profile),
@@ -97,6 +97,31 @@ public static class HubLayout
 
     static Sprite BestFloor(out Label floor) =>
         Kit.Pill("icon_crown", 150, Kit.Value(100, TextStyle.Heading).Pivoted(Side.Right).Out(out floor), endMargin: 20);
+
+    /// <summary>
+    /// The star atop the spire throbs, and burns brighter under the pointer, since the spire is a way in too.
+    /// It throbs in brightness rather than size, which would cost a scaled copy every frame.
+    /// </summary>
+    sealed class Beacon : Behaviour
+    {
+        const float Quickness = 12;
+        const float Period = 1.2f;
+        const float Throb = 0.35f;
+
+        Button spire = null!;
+        float resting;
+
+        public required Sprite Star { get; init; }
+
+        protected override void OnCreate() => (spire, resting) = (Object.Get<Button>()!, Star.Alpha);
+
+        protected override void OnFrame()
+        {
+            var wave = (float)Math.Sin(Clock.SinceStart / Period * Math.Tau);
+            var wanted = spire.State switch { ButtonState.Pressed => 1, ButtonState.Hovered => 0.85f, _ => resting * (1 + Throb * wave) };
+            Star.Alpha = float.Lerp(wanted, Star.Alpha, MathF.Exp(-Quickness * Clock.UnscaledDelta));
+        }
+    }
 
     // Everyone faces the gate.
     static SceneObject Figure(float x) =>

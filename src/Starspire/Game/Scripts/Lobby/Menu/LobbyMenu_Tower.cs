@@ -131,6 +131,7 @@ public sealed class LobbyMenu_Tower : LobbyTab
 
     public void GoAutoStart()
     {
+        GameConfig.is_auto = true;
         LobbyConfig.is_auto_enter = true;
         UpdateAutoUI();
     }

@@ -7,9 +7,6 @@ public sealed class PopupChangeName : PopupBase
 {
     public const int cost_change = 100;
 
-    const int ShortestName = 3;
-    const int LongestName = 20;
-
     public required Button btn_close, btn_free, btn_change;
     public required TextInput input_name;
     public required Label lb_display_name, lb_price;
@@ -40,7 +37,7 @@ public sealed class PopupChangeName : PopupBase
         // Whatever is up in front stops the buttons, but not the enter key.
         if (LoadingUI.isActive || NoticePopup.IsActive || LobbyManager.Instance?.OpenPopupList[^1] != this)
             return;
-        if (input_name.Text.Length is < ShortestName or > LongestName)
+        if (!PopupSelectHeroName.IsFitName(input_name.Text))
             Tell(CSV.Lobby_ChangeName_Fail);
         else if (!Player.is_change_name || Purchase.Affords(Reward.KIND.GEM, cost_change))
             RequestUpdateUserTitleDisplayName();

@@ -6,6 +6,9 @@ public sealed class PopupSelectHeroName : PopupBase
     public const int ShortestName = 3;
     public const int LongestName = 20;
 
+    /// <summary>The one rule for a player's name, here and in the profile.</summary>
+    public static bool IsFitName(string name) => name.Length is >= ShortestName and <= LongestName;
+
     public required UnitUI unit;
     public required Button btn_change;
     public required TextInput input_name;
@@ -32,7 +35,7 @@ public sealed class PopupSelectHeroName : PopupBase
         if (NoticePopup.IsActive)
             return;
         var name = input_name.Text;
-        if (name.Length is < ShortestName or > LongestName)
+        if (!IsFitName(name))
         {
             FailDisplayName();
             return;

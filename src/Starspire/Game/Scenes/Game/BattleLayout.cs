@@ -1,0 +1,70 @@
+namespace Starspire;
+
+/// <summary>The parts of a fight that the tower, the raid and the duel share: a side, its figures, its bar and its numbers, and the speed button.</summary>
+public static class BattleLayout
+{
+    public const float FigureSize = 150;
+    const float BarWidth = 430;
+    const float BarHeight = 36;
+
+    static readonly TextStyle damageStyle = new(36, Palette.Danger);
+    static readonly TextStyle levelStyle = new(17, Palette.Text);
+
+    /// <summary>A side of up to four figures about its middle, with its bar and its stats below at <paramref name="barY"/>.</summary>
+    public static BattleTeamUI Team(float barY, bool hero, int figures = PlayerRecord.TowerSlots)
+    {
+        var slots = Kit.Many(figures, _ => Figure());
+        var bar = Kit.Group(
+            Kit.BarTrack(BarWidth, BarHeight),
+            Kit.BareBar(BarWidth, BarHeight, BarTone.White).Out(out var react),
+            Kit.BareBar(BarWidth, BarHeight, BarTone.Red).Add(Kit.LongNumber(BarWidth - 40, TextStyle.Body, counts: true).Out(out var hp)).Out(out var hpBar),
+            Kit.BareBar(BarWidth, BarHeight, BarTone.Gold).Add(
+                Kit.Icon("icon_shield", 30).At(22 - BarWidth / 2, 0),
+                Kit.LongNumber(BarWidth - 80, TextStyle.Body, counts: true).Out(out var shield)).Hidden().Out(out var shieldBar));
+        react.Foreground.Color = new(84 / 255f, 0, 0);
+        return Kit.Group(
+                Kit.Group(hero ? ShieldBubble() : Kit.Group()).Out(out var shieldGlow),
+                Kit.Group(slots).Out(out var place),
+                Kit.Group().At(0, 40).With(Kit.Pool("damage", DamageNumber)).Out(out var damage),
+                bar.At(0, barY),
+                Kit.Value(BarWidth + 40, TextStyle.Small).At(0, barY - 38).Out(out var statistics))
+            .With(new BattleTeamUI
+            {
+                slot_pos = place,
+                slots = slots,
+                eff_shield = hero ? shieldGlow : null,
+                slider_hp = hpBar,
+                slider_hp_react = react,
+                slider_shield = shieldBar,
+                n_hp = hp,
+                n_shield = shield,
+                lb_statistics = statistics,
+                pool_damage = damage,
+            });
+    }
+
+    /// <summary>The secret cards' shield around the heroes, as long as it holds.</summary>
+    static Sprite ShieldBubble() =>
+        Kit.Image("Images/Effect/shield", 400, 400);
+
+    /// <summary>A figure that breathes, its stars under its feet and its level beside them.</summary>
+    public static BattleUnitUI Figure()
+    {
+        var feet = -FigureSize * 0.45f;
+        return Kit.Group(Kit.Group(
+                    Kit.GroundShadow(FigureSize * 0.62f).At(0, feet),
+                    Kit.Image(null, FigureSize, FigureSize).Breathing().Out(out var figure),
+                    Widgets.Stars(22, out var stars).At(0, feet - 12),
+                    Kit.Value(70, levelStyle).Pivoted(Side.Right).At(-44, feet + 8).Out(out var level)).Out(out var lunge))
+            .With(new BattleUnitUI { spr_unit = figure, star_list = stars, lb_level = level, go_lunge = lunge });
+    }
+
+    public static DamageItem DamageNumber() => Kit.Value(250, damageStyle).Out(out var label).With(new DamageItem { lb_damage = label });
+
+    /// <summary>The gold button that steps through the battle speeds.</summary>
+    public static SpeedButton Speed() =>
+        Kit.BareButton(Tone.Main, 150, 64).Out(out var button).Add(
+                Kit.Icon(null, 40).At(-38, 3).Out(out var icon),
+                Kit.Value(80, TextStyle.Large with { Color = Palette.Ink, Size = 28 }).At(22, 3).Out(out var caption))
+            .With(new SpeedButton { btn_game_speed = button, spr_game_speed = icon, lb_game_speed = caption });
+}

@@ -1,0 +1,87 @@
+namespace Starspire;
+
+/// <summary>
+/// What the managers of the tower, the raid and the duel share beyond the popup stack: the back key, the pause, and a
+/// way out that is taken once.
+/// </summary>
+public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu> where TPopup : struct, Enum where TMenu : struct, Enum
+{
+    bool isLeaving;
+
+    /// <summary>The pause popup of the scene.</summary>
+    protected abstract TPopup PausePopup { get; }
+
+    /// <summary>A pause is asked for only while a fight runs.</summary>
+    protected abstract bool IsFighting { get; }
+
+    /// <summary>The speed that a resume goes back to.</summary>
+    protected abstract float ChosenSpeed { get; }
+
+    public override void OpenMenu(TMenu menu)
+    {
+        if (EqualityComparer<TMenu>.Default.Equals(menu, currentMenu) || GetMenu(menu) is not { } next)
+            return;
+        next.Open();
+        currentMenu = menu;
+    }
+
+    public override void BackMenu() { }
+
+    /// <summary>The back key closes the top popup, or asks for the pause during a fight.</summary>
+    public void CheckQuit()
+    {
+        if (isLeaving || !Vantor_Scene.IsBackKeyFree || !Input.TakeBack())
+            return;
+        if (OpenPopupList.Count > 0)
+            CloseLastPopup();
+        else
+            CheckPause();
+    }
+
+    public void CheckPause()
+    {
+        if (IsFighting)
+            OpenPopup(PausePopup);
+    }
+
+    /// <summary>The pause popup's callback: it holds every clock of the battle, or lets them go at the chosen speed.</summary>
+    public virtual void PauseBattle(bool is_pause)
+    {
+        Defines.timeScale = is_pause ? 0 : ChosenSpeed;
+        Clock.Scale = is_pause ? 0 : 1;
+    }
+
+    public void OnResume(PopupBase popup) => PauseBattle(false);
+
+    /// <summary>Sets up the scene's clocks, its popups and its pause popup's wiring.</summary>
+    protected void InitBattle(Enum openKey, Enum closeKey, SceneObject camera_game, SceneObject camera_ui)
+    {
+        Clock.Scale = 1;
+        Defines.timeScale = 1;
+        VantorDefines.touchThreshold(100);
+        Vantor_Camera.Instance?.blurTarget1 = camera_game;
+        Vantor_Camera.Instance?.blurTarget2 = camera_ui;
+        Clock.TargetFrameRate = UserData.Instance.is_high_quaility ? 60 : 40;
+        InitPopup(openKey, closeKey);
+        if (GetPopup(PausePopup) is PopupPause pause)
+            (pause.ActionPause, pause.ActionClose, pause.ActionExit) = (PauseBattle, OnResume, Leave);
+    }
+
+    /// <summary>Runs <see cref="OnLeave"/> the first time only: a second request during the fade out finds the way taken.</summary>
+    protected void Leave()
+    {
+        if (isLeaving)
+            return;
+        isLeaving = true;
+        OnLeave();
+    }
+
+    protected abstract void OnLeave();
+
+    /// <summary>Sent to the background during a fight, the battle pauses.</summary>
+    protected override void OnPause(bool paused)
+    {
+        if (paused && IsFighting)
+            OpenPopup(PausePopup);
+    }
+}

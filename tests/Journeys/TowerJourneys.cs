@@ -1,0 +1,186 @@
+using Starspire.Drive;
+
+namespace Starspire.Tests;
+
+public class TowerJourneys : Journey
+{
+    const string IntoTheTower = """
+        until Menu_Main
+        wait 1
+        dismiss
+        tap btn_spire
+        tap Menu_Tower/btn_enter
+        until SceneGame/Menu_Main
+        """;
+
+    // The first blessing is chosen by hand, the later ones by themselves.
+    const string UntilTheFall = """
+        until Popup_Bless 120
+        tap Popup_Bless/btn_auto
+        gone Popup_Bless
+        until Popup_Defeat 600
+        """;
+
+    static UserData Player => UserData.Instance;
+
+    [Fact]
+    public void TheFirstRunIsBookedAndStillThereAfterARestart()
+    {
+        Start(SampleSaves.Beginner().ToJson());
+        Play(IntoTheTower + "\n" + """
+            wait 1.5
+            audit
+            until Popup_Bless 120
+            audit
+            tap stat_ATK/btn_up
+            tap stat_ATK/btn_up
+            see stat_ATK/lb_bless (+20%)
+            tap btn_reset
+            see lb_point +3
+            tap stat_ATK/btn_up
+            tap stat_HP/btn_up
+            tap stat_HP/btn_up
+            absent Popup_Bless/btn_reset
+            gone Popup_Bless
+            """);
+        Assert.Equal((20, 10, 6f), (GameConfig.bless_hp, GameConfig.bless_atk, GameConfig.bless_max));
+        Play("until Popup_Bless 300\ntap Popup_Bless/btn_auto\nuntil Popup_Defeat 600\naudit\nkey back\nuntil Popup_TowerResult\naudit");
+        Assert.Equal(["vibrate"], Device.Requests.Where(request => request == "vibrate"));
+        var (floor, gold) = (GameConfig.floor, GameConfig.gold);
+        Assert.True(gold > 0);
+        Play($"""
+            see Popup_TowerResult/lb_floor {floor}
+            absent btn_secret_book
+            tap Popup_TowerResult/btn_close
+            until SceneLobby/Menu_Tower
+            see lb_best_floor {floor}F
+            restart
+            until Menu_Main
+            expect best_floor {floor}
+            expect gold {gold}
+            expect stats_challenge_count 1
+            expect stats_totalgold {gold}
+            """);
+        Assert.True(Saved["stats_monster_count"]!.GetValue<int>() >= floor - 1);
+    }
+
+    [Fact]
+    public void APauseHoldsTheFightAndTheWayOutBooksTheRun()
+    {
+        var save = SampleSaves.Middle();
+        Start(save.ToJson());
+        Play(IntoTheTower + "\nwait 4\ntap btn_pause\nuntil Popup_Pause\naudit");
+        Assert.Equal((true, 0f, 0f), (GameConfig.is_pause, Clock.Scale, Defines.gameTime));
+        var floor = GameConfig.floor;
+        Play("wait 5\ntap Popup_Pause/btn_music\nkey back\ngone Popup_Pause");
+        Assert.Equal((false, 1f, floor, 0), (GameConfig.is_pause, Clock.Scale, GameConfig.floor, VantorDefines.isBGM));
+        // Sent away or asked back during a fight, the battle pauses.
+        foreach (var how in new[] { "minimize\nuntil Popup_Pause\nrestore\ntap Popup_Pause/btn_resume\ngone Popup_Pause", "key back\nuntil Popup_Pause" })
+        {
+            while (!GameConfig.is_battle)
+                Step();
+            Play(how);
+        }
+        Play("tap Popup_Pause/btn_resume\ngone Popup_Pause\ntap speed_button");
+        // Paused between two fights, the climb goes on at normal speed.
+        while (GameConfig.is_battle)
+            Step();
+        Play("tap btn_pause\ntap Popup_Pause/btn_resume\ngone Popup_Pause");
+        Assert.Equal((2f, 1f), (GameConfig.game_speed, Defines.gameTime));
+        Play("tap btn_pause\ntap Popup_Pause/btn_music\ntap Popup_Pause/btn_exit");
+        // A second way out during the fade finds the run booked already.
+        GameManager.Instance!.OnExit();
+        Play("until SceneLobby/Menu_Tower");
+        Assert.Equal(1, VantorDefines.isBGM);
+        Play($"expect gold {save.gold + GameConfig.gold}\nexpect best_floor {save.best_floor}");
+    }
+
+    [Fact]
+    public void AVideoAndThenGemsRaiseTheFallenTeamUntilTheyRunOut()
+    {
+        var save = SampleSaves.Beginner();
+        save.gem = 10;
+        Start(save.ToJson());
+        Play(IntoTheTower + "\n" + UntilTheFall + "\ntap Popup_Defeat/btn_video\nuntil Popup_Bless 30\ngone Popup_Bless");
+        var floor = GameConfig.floor;
+        Assert.Equal((1, true), (GameConfig.rebirth_count, GameConfig.is_battle));
+        Play("until Popup_Defeat 600\nsee Popup_Defeat/lb_gem (10)\ntap Popup_Defeat/btn_gem\nuntil Popup_Bless\ngone Popup_Bless\nexpect gem 0");
+        Assert.Equal(2, GameConfig.rebirth_count);
+        // Videos pay for two rebirths only, and the gems are gone.
+        Play("until Popup_Defeat 600\nabsent Popup_Defeat/btn_video\nuntil Popup_Defeat/btn_empty\ntap Popup_Defeat/btn_gem\nwait 1\nuntil Popup_Defeat\ntap Popup_Defeat/btn_close\nuntil Popup_TowerResult");
+        Assert.True(GameConfig.floor >= floor);
+        Assert.Equal(2, GameConfig.rebirth_count);
+    }
+
+    [Fact]
+    public void TheAutomaticClimbStartsRunAfterRunAndPaysForEach()
+    {
+        var save = SampleSaves.Beginner();
+        save.gem = 50;
+        Start(save.ToJson());
+        var cost = ShopETCTable.PriceOf(ShopETCTable.ID_KIND.AUTO_ENTER);
+        Play("""
+            until Menu_Main
+            wait 1
+            dismiss
+            tap btn_spire
+            tap Menu_Tower/btn_auto
+            tap NoticePopup/buttonYes
+            until SceneGame/Menu_Main 30
+            until btn_auto_enter
+            absent Popup_Defeat
+            until SceneLobby/Menu_Tower 900
+            until SceneGame/Menu_Main 30
+            until SceneLobby/Menu_Tower 900
+            tap Menu_Tower/btn_auto_cancel
+            """);
+        Assert.True(GameConfig.is_auto);
+        Play($"expect stats_challenge_count 2\nexpect gem {50 - 2 * cost}\nwait 5\nabsent SceneGame");
+    }
+
+    [Fact]
+    public void FloorFiveHundredEarnsASecretCard()
+    {
+        Start(SampleSaves.Beginner().ToJson());
+        Play(IntoTheTower);
+        GameConfig.floor = 499;
+        Play("""
+            until Popup_Defeat 120
+            tap Popup_Defeat/btn_close
+            until Popup_TowerResult/go_500_success
+            absent Popup_TowerResult/btn_close
+            key back
+            wait 1
+            audit
+            tap btn_secret_book
+            until Popup_PickSecretCard
+            wait 0.5
+            absent Popup_PickSecretCard/btn_close
+            until Popup_PickSecretCard/btn_close 5
+            until Popup_PickSecretCard/icon_new
+            audit
+            tap Popup_PickSecretCard/btn_close
+            gone Popup_PickSecretCard
+            tap Popup_TowerResult/btn_close
+            until SceneLobby/Menu_Tower
+            expect best_floor 500
+            """);
+        Assert.Single(Saved["card_list"]!.AsArray());
+    }
+
+    [Fact]
+    public void ALostFightInTheSecondTowerEndsAtItsResult()
+    {
+        var save = SampleSaves.Beginner();
+        save.card_list = [.. CSVData.CardList.Select(card => card.Index)];
+        save.is_card_100 = true;
+        Start(save.ToJson());
+        Play(IntoTheTower + "\nsee lb_title The Eclipse Spire");
+        Assert.StartsWith("Images/Dungeon/Tower2_", Find<Sprite>("Menu_Main/sp_bg").Picture!.Name);
+        Play("until Popup_TowerResult2 600\naudit\nabsent Popup_Defeat");
+        var floor = GameConfig.floor;
+        // The first floor already beats a beginner there: the run earns nothing, yet its fall is kept.
+        Assert.Equal((1, 0L), (floor, GameConfig.gold));
+        Play($"see Popup_TowerResult2/lb_floor {floor}\ntap Popup_TowerResult2/btn_close\nuntil SceneLobby/Menu_Tower\nexpect stats_challenge_count 1");
+    }
+}
