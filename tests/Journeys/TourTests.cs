@@ -101,6 +101,32 @@ public class TourTests : Journey
             """ + string.Concat(Enumerable.Repeat(page, Enum.GetValues<PopupIntro.SenarioIndex>().Length)) + "gone Popup_Intro");
     }
 
+    /// <summary>A beginner's climb: the blessing, the fall and the results.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void AClimbsBlessingFallAndResultsPassTheAuditInEveryLanguage(string language)
+    {
+        Start(SampleSaves.Beginner().ToJson(), locale: language);
+        Play("""
+            until Menu_Main
+            wait 1
+            dismiss
+            tap btn_spire
+            tap Menu_Tower/btn_enter
+            until Popup_Bless 120
+            wait 0.5
+            audit
+            tap Popup_Bless/btn_auto
+            until Popup_Defeat 600
+            wait 0.5
+            audit
+            key back
+            until Popup_TowerResult
+            wait 0.5
+            audit
+            """);
+    }
+
     /// <summary>On a phone, before the privacy terms are accepted, with the first package granted and the widest of names, then changed once.</summary>
     [Theory]
     [MemberData(nameof(Sizes))]
