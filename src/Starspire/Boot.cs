@@ -14,6 +14,8 @@ public static class Boot
         Register(Vantor_Scene.SceneName.SceneTitle, TitleLayout.Scene);
         Register(Vantor_Scene.SceneName.SceneLobby, LobbyLayout.Scene);
         Register(Vantor_Scene.SceneName.SceneGame, GameLayout.Scene);
+        Register(Vantor_Scene.SceneName.SceneRaid, RaidLayout.Scene);
+        Register(Vantor_Scene.SceneName.ScenePVP, PVPLayout.Scene);
         Register(Vantor_Scene.SceneName.SceneBlank, FrameworkLayout.Blank);
         Scenes.Load(SplashScene);
     }

@@ -24,10 +24,10 @@ public class PreferenceTests : GameTest
     {
         Store(1);
         var before = File.ReadAllText(Current);
-        var obstacle = Directory.CreateDirectory(Current + ".tmp");
         var reports = 0;
         using (var file = Open())
         {
+            var obstacle = Directory.CreateDirectory(Current + ".tmp");
             file.WriteFailed += _ => reports++;
             Preferences.SetInt("gold", 2);
             Preferences.Flush();
@@ -38,6 +38,24 @@ public class PreferenceTests : GameTest
 
         using var reopened = Open();
         Assert.Equal(2, Preferences.GetInt("gold"));
+    }
+
+    [Fact]
+    public void AFolderThatRefusesANewFileAtTheStartIsKnownThenAndItsWritesAreNotReportedAgain()
+    {
+        Store(1);
+        var before = File.ReadAllText(Current);
+        Directory.CreateDirectory(Current + ".tmp");
+        var reports = 0;
+        using (var file = Open())
+        {
+            file.WriteFailed += _ => reports++;
+            Preferences.SetInt("gold", 2);
+            Preferences.Flush();
+            Step();
+            Assert.Equal((false, 0), (file.IsWritable, reports));
+        }
+        Assert.Equal(before, File.ReadAllText(Current));
     }
 
     [Fact]

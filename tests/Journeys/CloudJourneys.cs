@@ -82,6 +82,43 @@ public sealed class CloudJourneys : Journey
         Assert.Equal(("Aster", 123_456L), (SaveData.TryParse(cloud)!.display_name, SaveData.TryParse(cloud)!.gold));
     }
 
+    [Fact]
+    public async Task Two_accounts_meet_in_a_duel()
+    {
+        // The first player's team stands on the board of team power, and its save is in the cloud.
+        var first = SampleSaves.Middle();
+        first.display_name = "Aster";
+        Start(first.ToJson(), backend: Address, player: "north");
+        Play("until Menu_Main\ndismiss");
+        UserData.Instance.UploadScore(VantorDefines.LEADER_BOARD.N_TopTeamPower, UnitCenter.GetMyTeamPower(UserData.Instance.team_pvp));
+        Play("wait 1");
+
+        var second = SampleSaves.Middle();
+        var season = new StatisticRule(Reset: ResetPeriod.Weekly).VersionAt(DateTimeOffset.UtcNow);
+        (second.display_name, second.pvp_version, second.pvp_ticket, second.pvp_charge_time) = ("Briar", season, 20, 86400);
+        Start(second.ToJson(), backend: Address, player: "south");
+        Play("""
+            until Menu_Main
+            dismiss
+            tap btn_pvp
+            until Menu_PVP/go_enter
+            tap Menu_PVP/btn_enter
+            until Menu_PVPSelect/versus
+            until ScenePVP/Menu_Main
+            """);
+        Assert.Equal("Aster", PVPConfig.EnemyData!.display_name);
+        Assert.Equal(first.team_pvp, PVPConfig.EnemyData.team_pvp);
+        Play("until Popup_PVPResult 120\ntap Popup_PVPResult/btn_close\nuntil Menu_PVP/go_enter");
+        var points = (int)Saved["pvp_point"]!;
+        Assert.Equal(1, (int)Saved["pvp_win"]! + (int)Saved["pvp_lose"]!);
+
+        // The duel's points reached the arena's board of this season.
+        using var backend = BackendClient.Served(Address);
+        await backend.Send(new LoginWithCustomIDRequest(File.ReadAllText(Path.Combine(Folder, "north", "device-id"))));
+        var board = await backend.Send(new GetLeaderboardRequest(nameof(VantorDefines.LEADER_BOARD.N_PVP), Version: season));
+        Assert.Contains(board.Leaderboard, entry => entry.DisplayName == "Briar" && entry.StatValue == points);
+    }
+
     /// <summary>Plays a script in a game process of its own, and returns what it printed.</summary>
     string[] Drive(string device, string script)
     {

@@ -87,6 +87,7 @@ public sealed class ScriptPlayer(DrivenGame game, TextWriter output)
         ("network", [("on" or "off") and var state]) => () => game.Device.IsNetworkReachable = state == "on",
         ("minimize", []) => () => Minimize(true),
         ("restore", []) => () => Minimize(false),
+        ("save", []) => Save,
         ("restart", []) => () => game.Restart(),
         ("restart", [var time]) => () => game.Restart(DriveOptions.ParseTime(time) ?? throw new DriveException($"'{time}' is not a time")),
         ("shot", [var file]) => () => Write(file, Screenshot.Png()),
@@ -139,6 +140,15 @@ public sealed class ScriptPlayer(DrivenGame game, TextWriter output)
     {
         Input.PressKey(key);
         game.Step();
+    }
+
+    // As the game saves after a change; a line after it sees the file on the disk and the cloud's answer in.
+    void Save()
+    {
+        Check(VantorDefines.HaveManager() ? null : "no scene is there to save from");
+        UserData.Instance.Save("Drive");
+        Preferences.Flush();
+        Until(() => Mailbox.IsEmpty ? null : "the cloud has not answered");
     }
 
     void Minimize(bool minimized)

@@ -23,6 +23,9 @@ public sealed class Particles(Emitter emitter) : Widget
 
     public bool PlayOnEnable { get; set; }
 
+    /// <summary>How many seconds of its own life pass in a second of the clock: above 1 for an effect of a hurried scene.</summary>
+    public float Pace { get; set; } = 1;
+
     /// <summary>Starts emitting from the beginning.</summary>
     public void Play()
     {
@@ -68,7 +71,7 @@ public sealed class Particles(Emitter emitter) : Widget
 
     protected override void OnDisable() => Clear();
 
-    protected override void OnFrame() => Advance(Clock.Delta);
+    protected override void OnFrame() => Advance(Clock.Delta * Pace);
 
     static float Draw(float[] range) => Dice.Scatter(range[0], range[1]);
 

@@ -7,18 +7,27 @@ public sealed class PreferenceFile : IDisposable
 {
     readonly string current;
     readonly string previous;
+    readonly string temporary;
     readonly FileStream folderLock;
     Task writing = Task.CompletedTask;
     Dictionary<string, string>? queued;
     Dictionary<string, string>? unwritten;
+    bool isFailing;
 
     /// <exception cref="IOException">The folder can't be written, or another copy of the game has it.</exception>
     public PreferenceFile(string folder)
     {
         current = Path.Combine(folder, "preferences.json");
         previous = Path.Combine(folder, "preferences.previous.json");
+        temporary = current + ".tmp";
         folderLock = Lock(folder);
+        IsWritable = CanCreate(temporary);
+        isFailing = !IsWritable;
     }
+
+    /// <summary>False when the folder would not take a new file at the start, as when it is read-only.</summary>
+    /// <remarks>Then the first failed write is not reported again.</remarks>
+    public bool IsWritable { get; }
 
     /// <summary>Raised on the frame's thread for the first of a series of failed writes.</summary>
     public event Action<Exception>? WriteFailed;
@@ -69,6 +78,32 @@ public sealed class PreferenceFile : IDisposable
     // The code for a locked file on Linux, macOS and Windows.
     static bool IsSharingViolation(IOException fault) => fault.HResult is 11 or 35 or unchecked((int)0x80070020);
 
+    static bool CanCreate(string file)
+    {
+        try
+        {
+            File.Create(file).Dispose();
+            return TryDelete(file);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    static bool TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+            return true;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     Dictionary<string, string>? ReadOrSetAside(string file)
     {
         if (!File.Exists(file))
@@ -88,7 +123,6 @@ public sealed class PreferenceFile : IDisposable
 
     void Store(Dictionary<string, string> values)
     {
-        var temporary = current + ".tmp";
         try
         {
             using (var stream = File.Create(temporary))
@@ -100,16 +134,19 @@ public sealed class PreferenceFile : IDisposable
                 File.Replace(temporary, current, previous);
             else
                 File.Move(temporary, current);
-            unwritten = null;
+            (unwritten, isFailing) = (null, false);
         }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        // A file past the size that the system allows is refused as an argument out of range.
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
         {
-            if (unwritten == null)
+            if (!isFailing)
             {
                 Console.Error.WriteLine($"Can't save to {current}: {fault.Message}");
                 Mailbox.Post(() => WriteFailed?.Invoke(fault));
             }
-            unwritten = values;
+            (unwritten, isFailing) = (values, true);
+            // On a full disk, what was half written only takes the room that the next try needs.
+            TryDelete(temporary);
         }
     }
 }

@@ -35,7 +35,8 @@ public sealed class DamagedSaveJourney : Journey
         var obstacle = Directory.CreateDirectory(file + ".tmp");
         UserData.Instance.SaveLocal();
         Play("until NoticePopup/buttonOk");
-        Assert.Equal(Localization.Get("Base_Disk_WriteFailed"), NoticePopup.Instance.msg);
+        // A folder in the way of the file refuses it as a read-only folder does.
+        Assert.Equal(Localization.Get("Base_Disk_ReadOnly"), NoticePopup.Instance.msg);
         obstacle.Delete();
     }
 }

@@ -65,9 +65,9 @@ public sealed partial class Vantor_Scene : Behaviour
 
     protected override void OnFrame()
     {
-        // The tower keeps the key for its pause popup.
+        // The battles keep the key for their pause popups.
         var nothingElseAnswers = IsBackKeyFree && VantorDefines.IsTouch && !VantorDefines.backspaceMenu && !VantorDefines.backspacePopup
-            && currentScene != SceneName.SceneGame;
+            && currentScene is not (SceneName.SceneGame or SceneName.SceneRaid or SceneName.ScenePVP);
         if (nothingElseAnswers && Input.TakeBack())
             AskQuit();
     }

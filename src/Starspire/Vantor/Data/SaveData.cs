@@ -61,6 +61,11 @@ public sealed class SaveData : PlayerRecord
         CopySlots(source.equip_list, target.equip_list, EquipSlots);
         CopySlots(source.jewel_list, target.jewel_list, JewelSlots);
 
+        // No rule of the game counts below nothing, so a purse or a record that a document says is below it holds nothing.
+        (target.gold, target.gem, target.key, target.stone) = (Math.Max(0, target.gold), Math.Max(0, target.gem), Math.Max(0, target.key), Math.Max(0, target.stone));
+        (target.pvp_ticket, target.pvp_rune) = (Math.Max(0, target.pvp_ticket), Math.Max(0, target.pvp_rune));
+        (target.best_floor, target.best_boss, target.video_count) = (Math.Max(0, target.best_floor), Math.Max(0, target.best_boss), Math.Max(0, target.video_count));
+
         Refill(target.card_list, source.card_list.Distinct());
         target.is_card_100 &= target.card_list.Count >= CardsForSecondTower;
 

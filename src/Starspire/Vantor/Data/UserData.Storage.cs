@@ -16,7 +16,7 @@ public sealed partial class UserData
     public void Load()
     {
         var text = GetSaveData();
-        var document = text == "" ? null : SaveData.TryParse(text) ?? Recover(text);
+        var document = SaveData.TryParse(text) ?? Recover(text);
         ResetData();
         document?.CopyTo(this);
         if (join_date == "")
@@ -66,15 +66,21 @@ public sealed partial class UserData
     }
 
     /// <summary>Keeps an unreadable save aside, and puts the last good one in its place if there is one.</summary>
+    /// <remarks>An empty save is a new player's, unless a good one was kept: then it is one that was lost.</remarks>
     static SaveData? Recover(string damaged)
     {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{VantorDefines.SaveKey}_DAMAGED_{n}").First(name => !Preferences.Has(name));
-        Preferences.SetString(aside, damaged);
         var lastGood = Preferences.GetString(LastGoodKey);
         var document = SaveData.TryParse(lastGood);
+        if (damaged == "" && document == null)
+            return null;
+        if (damaged != "")
+        {
+            var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{VantorDefines.SaveKey}_DAMAGED_{n}").First(name => !Preferences.Has(name));
+            Preferences.SetString(aside, damaged);
+        }
         Preferences.SetString(VantorDefines.SaveKey, document == null ? "" : lastGood);
         Preferences.Save();
-        VantorDefines.Tell(Localization.Get(document == null ? "Base_Save_Unreadable" : "Base_Save_Recovered"));
+        VantorDefines.Tell(Localization.Get(document == null ? "Base_Save_Unreadable" : damaged == "" ? "Base_Save_Restored" : "Base_Save_Recovered"));
         return document;
     }
 }

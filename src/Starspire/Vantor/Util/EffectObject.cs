@@ -29,8 +29,12 @@ public sealed class EffectObject : Behaviour
     public void Play()
     {
         (delay_check, isEmit) = (1, false);
+        SetPace(1);
         PlayEmit();
     }
+
+    /// <summary>Plays its particles that many times faster than the clock, as the battle speed does to everything else.</summary>
+    public void SetPace(float pace) => Array.ForEach(pss, system => system.Pace = pace);
 
     /// <summary>Shows the effect and plays it from the start.</summary>
     public void Burst()

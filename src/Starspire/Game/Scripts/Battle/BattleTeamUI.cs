@@ -97,6 +97,27 @@ public class BattleTeamUI : Behaviour
         ShowStatistics();
     }
 
+    /// <summary>Figures that stand where the layout put them, in order; the seats after them stay empty.</summary>
+    public void SetUnitSlots(IReadOnlyList<UnitData> datas)
+    {
+        unit_count = Math.Min(datas.Count, slots.Count);
+        for (var i = 0; i < slots.Count; i++)
+        {
+            slots[i].Object.SetActive(i < unit_count);
+            if (i < unit_count)
+                slots[i].SetUnit(datas[i]);
+        }
+    }
+
+    /// <summary>The side's pool, taken whole from one record: full hit points and no shield.</summary>
+    public void SetUnitDataTotal(UnitData total)
+    {
+        (attack, speed, defence, critical, critical_chance) = (total.attack, total.speed, total.defence, total.critical, total.critical_chance);
+        SetShield(0);
+        SetHP(total.hp);
+        ShowStatistics();
+    }
+
     public void SetShield(long value)
     {
         shield_max = shield = value;
@@ -182,7 +203,7 @@ public class BattleTeamUI : Behaviour
             slots[i].OnDamageEffect();
     }
 
-    public void DamageEffect()
+    public virtual void DamageEffect()
     {
         if (team_kind != UnitData.KIND.HERO)
         {

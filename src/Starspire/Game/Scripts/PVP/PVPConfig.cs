@@ -25,4 +25,27 @@ public static class PVPConfig
     public static UserData? EnemyData;
 
     public static void Init() => (is_play, is_pause, is_victory) = (false, false, false);
+
+    /// <summary>The player's duel team as one side, with everything the player wears.</summary>
+    public static UnitData GetMyTeamTotal() => Pool(UnitCenter.GetHeroTeamBase(UserData.Instance.team_pvp), EquipCenter.GetMyEquipTotal());
+
+    /// <summary>Another player's team as one side, with everything that player wears.</summary>
+    public static UnitData GetTeamTotal(UserData save, List<int> team) =>
+        Pool(UnitCenter.GetHeroTeamBase(save.unit_inventory, team), EquipCenter.GetEquipTotal(save.equip_inventory, save.equip_list));
+
+    // No blessing and no shield: the gear alone, each stat taken in 32 bits.
+    static UnitData Pool(List<UnitData> heroes, EquipData gear)
+    {
+        var total = UnitCenter.GetHeroTeamTotal(heroes);
+        total.Add(new EquipData
+        {
+            hp = Saturate.ToInt(gear.hp),
+            attack = Saturate.ToInt(gear.attack),
+            speed = Saturate.ToInt(gear.speed),
+            defence = Saturate.ToInt(gear.defence),
+            critical = gear.critical,
+            critical_chance = gear.critical_chance,
+        });
+        return total;
+    }
 }

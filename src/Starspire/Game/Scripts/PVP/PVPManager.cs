@@ -1,6 +1,94 @@
 namespace Starspire;
 
-public sealed partial class PVPManager
+/// <summary>Runs the duel's scene: the fade-in, the ready-go, the fight, and the way back to the lobby's arena, with the statistics sent.</summary>
+public sealed partial class PVPManager : BattleManager<PVPManager.POPUP_LIST, PVPManager.MENU_LIST>
 {
     public enum EVENT { POPUP_OPEN, POPUP_CLOSE, POPUP_LAST_CLOSE, MENU_OPEN, MENU_BACK, POPUP_PAUSE }
+
+    public enum POPUP_LIST { Popup_Pause, Popup_ReadyGo, Popup_PVPResult }
+
+    public enum MENU_LIST { NONE, Menu_Main }
+
+    const float FadeSeconds = 0.5f;
+
+    public static PVPManager? instance;
+
+    public static MENU_LIST lastMenu;
+
+    public required SceneObject camera_game, camera_ui;
+
+    public static PVPManager? Instance => instance;
+
+    public PVPMenu_Main? DuelScreen => GetMenu(MENU_LIST.Menu_Main) as PVPMenu_Main;
+
+    protected override POPUP_LIST PausePopup => POPUP_LIST.Popup_Pause;
+
+    protected override bool IsFighting => PVPConfig.is_play && PVPConfig.is_battle;
+
+    protected override float ChosenSpeed => PVPConfig.game_speed;
+
+    public static void Open(POPUP_LIST popup) => EventManager.Broadcast(EVENT.POPUP_OPEN, popup);
+
+    public override void PauseBattle(bool is_pause)
+    {
+        PVPConfig.is_pause = is_pause;
+        base.PauseBattle(is_pause);
+    }
+
+    public void OnReadyGo()
+    {
+        if (GetPopup(POPUP_LIST.Popup_ReadyGo) is not { } ready)
+            return;
+        ready.ActionClose = BattleStart;
+        OpenPopup(POPUP_LIST.Popup_ReadyGo);
+    }
+
+    public void BattleStart(PopupBase _)
+    {
+        PVPConfig.is_play = true;
+        DuelScreen?.OnBattle();
+    }
+
+    public void OnExit() => Leave();
+
+    public void OnExit(PopupBase _) => OnExit();
+
+    public void GoLobby() => Vantor_Scene.Instance?.Go(Vantor_Scene.SceneName.SceneLobby);
+
+    /// <summary>A duel left early stays booked as lost; the statistics go up either way.</summary>
+    protected override void OnLeave()
+    {
+        PVPConfig.is_battle = PVPConfig.is_play = false;
+        Defines.timeScale = 0;
+        var player = UserData.Instance;
+        player.UploadScore(VantorDefines.LEADER_BOARD.N_TopTeamPower, UnitCenter.GetMyTeamPower(player.team_pvp));
+        player.UploadScore(VantorDefines.LEADER_BOARD.N_PVP, player.pvp_point);
+        VantorDefines.StopMusic(FadeSeconds);
+        Vantor_ScreenFader.Cover(FadeSeconds, GoLobby);
+    }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        InitBattle(EVENT.POPUP_OPEN, EVENT.POPUP_CLOSE, camera_game, camera_ui);
+        InitMenu(EVENT.MENU_OPEN, EVENT.MENU_BACK);
+        OpenMenu(MENU_LIST.Menu_Main);
+        if (VantorDefines.isBGM == 1)
+            VantorDefines.PlayMusic(PVPConfig.music_name);
+        GetPopup(POPUP_LIST.Popup_PVPResult)?.ActionClose = OnExit;
+    }
+
+    protected override void OnStart()
+    {
+        PVPConfig.Init();
+        Vantor_ScreenFader.Reveal(FadeSeconds, OnReadyGo);
+    }
+
+    protected override void OnFrame()
+    {
+        CheckQuit();
+        UserData.Instance.PlayTime();
+    }
+
+    protected override void OnDestroy() => instance = null;
 }

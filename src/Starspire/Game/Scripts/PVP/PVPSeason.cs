@@ -76,6 +76,22 @@ public static class PVPSeason
         Player.UploadScore(VantorDefines.LEADER_BOARD.N_PVP, Player.pvp_point);
     }
 
+    /// <summary>
+    /// Settles a match that was booked as lost: a win takes the loss back and adds the win. The points that it
+    /// brought or cost; null without a tier, when nothing changes.
+    /// </summary>
+    public static int? Settle(bool is_victory)
+    {
+        if (Tier(PVPConfig.pvp_rank, PVPConfig.pvp_point) is not { } tier)
+            return null;
+        if (!is_victory)
+            return tier.LosePoint;
+        Player.pvp_win++;
+        Player.pvp_lose--;
+        Player.pvp_point += tier.WinPoint + tier.LosePoint;
+        return tier.WinPoint;
+    }
+
     public static int GetPickIndex(EquipmentsTable.GRADE_KIND grade) => EquipmentsTable.GetPickIndex(runeParts, grade);
 
     /// <summary>Whether another player's state has a team to fight with: the duel team, or else the tower team.</summary>

@@ -1,3 +1,5 @@
+using CLASS = Starspire.UnitData.CLASS_KIND;
+
 namespace Starspire;
 
 /// <summary>The two sides of a raid, and the state of the fight in hand. None of it is saved.</summary>
@@ -38,16 +40,18 @@ public static class RaidConfig
     public static UnitData GetBoss()
     {
         var row = Row;
+        // A class the game doesn't know doubles nothing.
+        CLASS? kind = Enum.TryParse<CLASS>(row.Class, out var parsed) && Enum.IsDefined(parsed) ? parsed : null;
         return new(UnitData.KIND.BOSS, row.LV, row.Star, row.Index)
         {
-            class_kind = row.GetClassKind(),
-            hp = Stat(row.HP, UnitData.CLASS_KIND.Warrior),
-            attack = Stat(row.ATK, UnitData.CLASS_KIND.Wizard),
-            speed = Stat(row.SPD, UnitData.CLASS_KIND.Rogue),
-            defence = Stat(row.DEF, UnitData.CLASS_KIND.Knight),
+            class_kind = kind ?? default,
+            hp = Stat(row.HP, CLASS.Warrior),
+            attack = Stat(row.ATK, CLASS.Wizard),
+            speed = Stat(row.SPD, CLASS.Rogue),
+            defence = Stat(row.DEF, CLASS.Knight),
         };
 
-        long Stat(long value, UnitData.CLASS_KIND doubledFor) => row.GetClassKind() == doubledFor ? Saturate.Add(value, value) : value;
+        long Stat(long value, CLASS doubledFor) => kind == doubledFor ? Saturate.Add(value, value) : value;
     }
 
     public static UnitData GetHeroTeamTotal()

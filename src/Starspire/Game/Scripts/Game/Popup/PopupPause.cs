@@ -60,13 +60,14 @@ public sealed class PopupPause : PopupBase
 
     static void ShowSwitch(Sprite toggle, string picture) => toggle.Picture = VantorDefines.GetResourceSprite(picture);
 
-    // Back from the raid tab the raid's own track plays; elsewhere the tower's playlist.
+    // The raid and the duel have tracks of their own; the tower has its playlist.
     static void ResumeMusic()
     {
-        if (LobbyConfig.prev_menu == LobbyManager.MENU_LIST.Menu_Raid)
+        if (LobbyConfig.prev_menu is LobbyManager.MENU_LIST.Menu_Raid or LobbyManager.MENU_LIST.Menu_PVP)
         {
-            if (!VantorDefines.IsPlayMusic(RaidConfig.music_name))
-                VantorDefines.PlayMusic(RaidConfig.music_name);
+            var track = LobbyConfig.prev_menu == LobbyManager.MENU_LIST.Menu_Raid ? RaidConfig.music_name : PVPConfig.music_name;
+            if (!VantorDefines.IsPlayMusic(track))
+                VantorDefines.PlayMusic(track);
         }
         else if (!VantorDefines.IsPlaylistPlaying())
             VantorDefines.PlayMusicPlaylist(GameConfig.music_name);

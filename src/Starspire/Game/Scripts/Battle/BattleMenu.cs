@@ -1,0 +1,119 @@
+namespace Starspire;
+
+/// <summary>
+/// The referee of a one-fight battle, the raid's or the duel's: it sets the strike intervals once, judges each strike,
+/// holds the battle speed, and when a side falls stops the fight and calls for the result a second later.
+/// </summary>
+public abstract class BattleMenu<TSide> : MenuBase where TSide : BattleTeamUI
+{
+    const float ResultDelay = 1;
+
+    public required Button btn_pause;
+    public required SpeedButton speed_button;
+    public required TSide hero_team;
+
+    protected abstract TSide OtherSide { get; }
+
+    protected abstract UnitData.KIND OtherKind { get; }
+
+    protected abstract bool IsBattle { get; set; }
+
+    protected abstract bool IsPlay { set; }
+
+    protected abstract float GameSpeed { get; set; }
+
+    public void OnBattle() => IsBattle = true;
+
+    public void EndBattle() { }
+
+    public void SetBattle()
+    {
+        hero_team.Init(UnitData.KIND.HERO);
+        OtherSide.Init(OtherKind);
+        hero_team.ActionAttack = OtherSide.ActionAttack = OnAttack;
+        (hero_team.attack_speed, OtherSide.attack_speed) = BattleRules.Intervals(hero_team.speed, OtherSide.speed);
+        UpdateSpeedUI();
+    }
+
+    /// <summary>The judge of every strike.</summary>
+    public virtual void OnAttack(AttackData attack_data)
+    {
+        var (target, attacker) = attack_data.from == UnitData.KIND.HERO ? (OtherSide, hero_team) : (hero_team, OtherSide);
+        target.OnDamage(BattleRules.Defend(attack_data.damage, target.defence, attacker.defence), attack_data.is_critical);
+    }
+
+    public void StopBattle()
+    {
+        IsBattle = false;
+        Defines.timeScale = 1;
+    }
+
+    public virtual void OnBattleFinish(bool is_victory)
+    {
+        IsBattle = false;
+        IsPlay = false;
+        // Engine time: the battle speed does not hurry the result.
+        After(ResultDelay, OpenResult);
+    }
+
+    public void ChangeSpeed(float speed)
+    {
+        GameSpeed = speed;
+        UpdateSpeedUI();
+    }
+
+    public void UpdateSpeedUI() => speed_button.Show(GameSpeed);
+
+    public void ClickGameSpeed()
+    {
+        VantorDefines.PlaySFX(VantorDefines.SFX_NAME.Button);
+        var next = BattleSpeed.Next(GameSpeed, UserData.Instance.game_speed);
+        if (next != GameSpeed)
+            ChangeSpeed(next);
+    }
+
+    public abstract void ClickPause();
+
+    /// <summary>Shows the worn gear in its slots' order, and hides the slots with nothing in them.</summary>
+    protected static void ShowGear(List<EquipUI> icons, Func<EquipmentsTable.KIND, EquipData?> worn)
+    {
+        for (var i = 0; i < icons.Count; i++)
+        {
+            var item = worn((EquipmentsTable.KIND)i);
+            icons[i].SetActive(item != null);
+            if (item == null)
+                continue;
+            icons[i].SetItem(item, true);
+            icons[i].SetGradeUI(true);
+            icons[i].SetLevelUI(true);
+        }
+    }
+
+    protected abstract void OpenResult();
+
+    protected virtual void ActionDeathHero()
+    {
+        StopBattle();
+        OnBattleFinish(false);
+    }
+
+    protected virtual void ActionDeathOther()
+    {
+        StopBattle();
+        OnBattleFinish(true);
+    }
+
+    protected override void OnCreate()
+    {
+        btn_pause.OnTap(ClickPause);
+        speed_button.btn_game_speed.OnTap(ClickGameSpeed);
+        hero_team.ActionDeath = ActionDeathHero;
+        OtherSide.ActionDeath = ActionDeathOther;
+    }
+
+    protected override void OnFrame()
+    {
+        if (IsBattle)
+            Defines.timeScale = GameSpeed;
+    }
+}

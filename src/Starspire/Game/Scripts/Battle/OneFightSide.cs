@@ -1,0 +1,41 @@
+namespace Starspire;
+
+/// <summary>
+/// A side of a battle of one fight, the raid's or the duel's. At full speed a fast side strikes every frame, and a slash for
+/// each strike would only pile up: its hit effect plays at most every <see cref="EffectSpacing"/> seconds, and as fast as the battle.
+/// </summary>
+public abstract class OneFightSide : BattleTeamUI
+{
+    public const float EffectSpacing = 0.25f;
+
+    float effect_wait;
+
+    /// <summary>Hit points left of a pool whose size stays.</summary>
+    public void SetRemainHP(long value)
+    {
+        hp = Math.Clamp(value, 0, hp_max);
+        n_hp.holdvalue = hp;
+        UpdateSliderHP();
+    }
+
+    public override void DamageEffect()
+    {
+        if (effect_wait > 0)
+            return;
+        effect_wait = EffectSpacing;
+        // A boss is slashed across; heroes, the player's or a rival's, are clawed one at a time.
+        var effect = team_kind == UnitData.KIND.BOSS
+            ? EffectManager.Instance?.Play(EffectManager.NAME.DoubleSlash, slot_pos.WorldPosition, slot_pos)
+            : EffectManager.Instance?.Play(EffectManager.NAME.Scratch1, GetRandomUnitSlot().WorldPosition, slot_pos);
+        effect?.SetPace(Clock.Delta > 0 ? Math.Max(1, Defines.timeScale / Clock.Delta) : 1);
+    }
+
+    /// <summary>One of the figures that stand in the side.</summary>
+    public SceneObject GetRandomUnitSlot() => slots[Math.Clamp(Dice.Range(0, unit_count), 0, slots.Count - 1)].Object;
+
+    protected override void OnFrame()
+    {
+        effect_wait -= Clock.Delta;
+        base.OnFrame();
+    }
+}

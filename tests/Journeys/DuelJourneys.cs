@@ -1,0 +1,85 @@
+using Starspire.Backend;
+using Starspire.Drive;
+
+namespace Starspire.Tests;
+
+public class DuelJourneys : Journey
+{
+    const int Points = 500;
+
+    const string ToTheDuel = """
+        until Menu_Main
+        dismiss
+        tap btn_pvp
+        until Menu_PVP/go_enter
+        tap Menu_PVP/btn_enter
+        until Menu_PVPSelect/versus
+        until ScenePVP/Menu_Main
+        """;
+
+    static PVPTable Tier => PVPSeason.Tier(PVPSeason.NoRank, Points)!;
+
+    static int SeasonAt(DateTimeOffset time) => new StatisticRule(Reset: ResetPeriod.Weekly).VersionAt(time);
+
+    /// <summary>In this season with 500 points. Strong enough for the embedded backend's rivals, or not when <paramref name="weak"/>.</summary>
+    static SaveData Duelist(bool weak = false)
+    {
+        var save = SampleSaves.Middle();
+        (save.pvp_version, save.pvp_ticket, save.pvp_point, save.pvp_charge_time) = (SeasonAt(Noon), 20, Points, 86400);
+        if (weak)
+        {
+            save.team_pvp = [.. Enumerable.Range(1, PlayerRecord.PVPSlots).Select(index => SampleSaves.AddHero(save, index, star: 1, level: 1))];
+            SaveData.InitSlot(save.equip_list = [], PlayerRecord.EquipSlots);
+        }
+        return save;
+    }
+
+    [Theory]
+    [InlineData(false, "go_victory")]
+    [InlineData(true, "go_defeat")]
+    public void ADuelFoughtToTheEndIsSettledAndLeadsBackToTheArena(bool weak, string outcome)
+    {
+        Start(Duelist(weak).ToJson());
+        var seen = Play(ToTheDuel + $"""
+
+            key back
+            until Popup_PVPResult/{outcome} 60
+            print Popup_PVPResult/lb_point_get
+            print Popup_PVPResult/lb_point_total
+            audit
+            tap Popup_PVPResult/btn_close
+            until Menu_PVP/go_enter
+            """);
+        var won = outcome == "go_victory";
+        var points = won ? Points + Tier.WinPoint : Points - Tier.LosePoint;
+        Assert.Equal(won ? $"+{Tier.WinPoint}" : $"-{Tier.LosePoint}", seen[0]);
+        Assert.Equal(Defines.ReplacePrice(points), seen[1]);
+        Assert.Equal((19, won ? 1 : 0, won ? 0 : 1, points),
+            ((int)Saved["pvp_ticket"]!, (int)Saved["pvp_win"]!, (int)Saved["pvp_lose"]!, (int)Saved["pvp_point"]!));
+    }
+
+    [Fact]
+    public void ADuelLeftThroughThePauseStaysLost()
+    {
+        Start(Duelist().ToJson());
+        Play(ToTheDuel + """
+
+            until Popup_ReadyGo
+            gone Popup_ReadyGo
+            key back
+            until Popup_Pause
+            audit
+            tap Popup_Pause/btn_music
+            tap Popup_Pause/btn_music
+            """);
+        // The music switched back on is the duel's own.
+        Assert.True(VantorDefines.IsPlayMusic(PVPConfig.music_name));
+        Play("""
+            tap Popup_Pause/btn_exit
+            until Menu_PVP/go_enter
+            absent Popup_PVPResult
+            """);
+        Assert.Equal((19, 0, 1, Points - Tier.LosePoint),
+            ((int)Saved["pvp_ticket"]!, (int)Saved["pvp_win"]!, (int)Saved["pvp_lose"]!, (int)Saved["pvp_point"]!));
+    }
+}
