@@ -112,6 +112,43 @@ public class TowerJourneys : Journey
         Assert.Equal(2, GameConfig.rebirth_count);
     }
 
+    /// <summary>A phone lays its banner under the fight and shows an interstitial after the result; a desktop shows neither. A video raises the team only when watched to its end, on each.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(DevicePlatform.Android)]
+    [InlineData(DevicePlatform.IPhonePlayer)]
+    public void ARunRaisesTheTeamOnlyForAWholeVideoAndShowsAPhonesAds(DevicePlatform? platform)
+    {
+        var save = SampleSaves.Beginner();
+        save.interstitial_time = 300;
+        var phone = platform != null;
+        Start(save.ToJson(), platform);
+        Play($"""
+            {(phone ? "tap Popup_Consent/btn_allow" : "")}
+            {IntoTheTower}
+            wait 1
+            {(phone ? "until go_ad" : "absent go_ad")}
+            audit
+            {UntilTheFall}
+            tap Popup_Defeat/btn_video
+            until Popup_Tips/btn_skip
+            wait 1
+            tap Popup_Tips/btn_skip
+            gone Popup_Tips
+            wait 1
+            absent Popup_Bless
+            until Popup_Defeat/btn_video
+            """);
+        Assert.Equal((0, false), (GameConfig.rebirth_count, GameConfig.is_battle));
+
+        Play("tap Popup_Defeat/btn_video\nuntil Popup_Tips/btn_skip\ngone Popup_Tips 20\nuntil Popup_Bless\ngone Popup_Bless\nuntil Popup_Defeat 600\ntap Popup_Defeat/btn_close\nuntil Popup_TowerResult");
+        Assert.Equal(1, GameConfig.rebirth_count);
+        Play(phone ? "until Popup_Tips/btn_skip\nabsent Popup_Tips/go_reward\naudit\ngone Popup_Tips 10" : "wait 1\nabsent Popup_Tips");
+        // The result asked for one on every platform; a desktop has none to show.
+        Assert.InRange(Player.interstitial_time, 0, 15);
+        Play($"tap Popup_TowerResult/btn_close\nuntil SceneLobby/Menu_Tower\n{(phone ? "until go_ad" : "absent go_ad")}");
+    }
+
     [Fact]
     public void TheAutomaticClimbStartsRunAfterRunAndPaysForEach()
     {

@@ -121,7 +121,7 @@ public static class HeroLayout
     public static PopupEvolution EvolutionShow()
     {
         var first = Widgets.Unit(220);
-        var second = Widgets.Unit(220, Widgets.Stats(280).At(0, -236));
+        var second = Widgets.Unit(220, Widgets.Stats(560, columns: 2).At(0, -236));
         return Kit.Popup("Popup_Evolution",
                 Kit.Backdrop(Background.PathOf(Background.KIND.L_HERO)).Out(out var backdrop),
                 Kit.Veil(Palette.Shade),

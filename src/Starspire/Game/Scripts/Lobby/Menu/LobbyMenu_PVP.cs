@@ -3,11 +3,15 @@ using static Starspire.LobbyManager;
 namespace Starspire;
 
 /// <summary>The arena: the player's record and tier, the season and its runes, the duel team, and the tickets.</summary>
-public sealed class LobbyMenu_PVP : LobbyTab
+public sealed class LobbyMenu_PVP : TeamTab
 {
     const int BoardLength = 100;
     const string Statistic = nameof(VantorDefines.LEADER_BOARD.N_PVP);
     const UnitCenter.TEAM_KIND Team = UnitCenter.TEAM_KIND.PVP;
+
+    protected override UnitCenter.TEAM_KIND TeamKind => Team;
+
+    protected override PopupTeamFormation.KIND PickerKind => PopupTeamFormation.KIND.TEAM_PVP;
 
     public required Button btn_runereward, btn_runepick, btn_rewardinfo, btn_ranking, btn_equipment, btn_enter;
 
@@ -20,8 +24,6 @@ public sealed class LobbyMenu_PVP : LobbyTab
     public required Label lb_topplayer_name, lb_topplayer_score;
     public required Label lb_rune_reward, lb_rune_price, lb_season_time;
     public required StatsUI statsUI;
-    public required List<UnitSlot> slots;
-    public UnitSlot? select_slot;
 
     public int rune_price = 500;
 
@@ -214,38 +216,10 @@ public sealed class LobbyMenu_PVP : LobbyTab
             PickForRunes();
     }
 
-    public void UpdateSlot()
+    protected override void ShowTeam()
     {
-        foreach (var (seat, slot) in slots.Index())
-        {
-            slot.SetSlotIndex(seat);
-            (slot.ActionEquip, slot.ActionRemove) = (EquipTeam, RemoveTeam);
-            slot.SetSlotUnit(UnitCenter.GetHeroSlot(Team, seat));
-        }
         statsUI.SetUnit(UnitCenter.GetHeroTeamTotal(UnitCenter.GetHeroTeamBase(Player.team_pvp)));
     }
-
-    public void EquipTeam(UnitSlot slot)
-    {
-        select_slot = slot;
-        PopupTeamFormation.Pick(PopupTeamFormation.KIND.TEAM_PVP, UnitCenter.GetHeroSlot(Team, slot.slot_num), EquipSlot);
-    }
-
-    public void EquipSlot(int unique_no)
-    {
-        if (select_slot == null)
-            return;
-        UnitCenter.SetHeroSlot(Team, select_slot.slot_num, unique_no);
-        UpdateSlot();
-    }
-
-    public void RemoveTeam(UnitSlot slot)
-    {
-        select_slot = slot;
-        RemoveSlot();
-    }
-
-    public void RemoveSlot() => EquipSlot(PlayerRecord.EmptySlot);
 
     /// <summary>Nothing calls it: the opponent search enters the duel itself.</summary>
     public void FadeFinish()

@@ -1,13 +1,19 @@
 namespace Starspire;
 
 /// <summary>The boss's lair: the boss and its wounds, the team of ten, and the entry by hand or by countdown.</summary>
-public sealed class LobbyMenu_Raid : LobbyTab
+public sealed class LobbyMenu_Raid : TeamTab
 {
     const float CountdownSeconds = 3;
     const int BoardLength = 100;
     const int SecondsPerDay = 86400;
     const string Statistic = nameof(VantorDefines.LEADER_BOARD.N_TopBoss);
     const UnitCenter.TEAM_KIND Team = UnitCenter.TEAM_KIND.RAID;
+
+    protected override UnitCenter.TEAM_KIND TeamKind => Team;
+
+    protected override PopupTeamFormation.KIND PickerKind => PopupTeamFormation.KIND.TEAM_RAID;
+
+    protected override bool IsTeamLocked => is_lock;
 
     public required Button btn_raid, btn_raid_reset, btn_team_reset, btn_auto, btn_auto_cancel;
     public required SceneObject panel_auto_cancel;
@@ -17,7 +23,6 @@ public sealed class LobbyMenu_Raid : LobbyTab
     public required StatsUI boss_stats_ui, team_stats_ui;
     public required Sprite icon_chest;
     public required Label lb_topplayer_name, lb_topplayer_score;
-    public required List<UnitSlot> slots;
     public UnitData? boss_data;
 
     /// <summary>Null until the tab has been filled.</summary>
@@ -27,7 +32,6 @@ public sealed class LobbyMenu_Raid : LobbyTab
     public bool is_lock;
     public float remain_time = CountdownSeconds;
 
-    UnitSlot? select_slot;
     int shownSeconds = -1;
 
     protected override Background.KIND Backdrop => Background.KIND.L_RAID;
@@ -66,40 +70,11 @@ public sealed class LobbyMenu_Raid : LobbyTab
         lb_topplayer_score.Text = top == null ? "-" : $"L.{top.StatValue}";
     }
 
-    public void UpdateSlot()
+    protected override void ShowTeam()
     {
-        foreach (var (seat, slot) in slots.Index())
-        {
-            slot.SetSlotIndex(seat);
-            (slot.ActionEquip, slot.ActionRemove) = (EquipTeam, RemoveTeam);
-            slot.SetSlotUnit(UnitCenter.GetHeroSlot(Team, seat));
-        }
         team_stats_ui.SetUnit(UnitCenter.GetHeroTeamTotal(UnitCenter.GetHeroTeamBase(Player.team_raid)));
         lb_team_count.Text = $"{UnitCenter.GetTeamSlotCount(Team)} / {PlayerRecord.RaidSlots}";
     }
-
-    public void EquipTeam(UnitSlot slot)
-    {
-        select_slot = slot;
-        PopupTeamFormation.Pick(PopupTeamFormation.KIND.TEAM_RAID, UnitCenter.GetHeroSlot(Team, slot.slot_num), EquipSlot);
-    }
-
-    public void EquipSlot(int unique_no)
-    {
-        // A question left open can be answered after the team has set out.
-        if (is_lock || select_slot == null)
-            return;
-        UnitCenter.SetHeroSlot(Team, select_slot.slot_num, unique_no);
-        UpdateSlot();
-    }
-
-    public void RemoveTeam(UnitSlot slot)
-    {
-        select_slot = slot;
-        RemoveSlot();
-    }
-
-    public void RemoveSlot() => EquipSlot(PlayerRecord.EmptySlot);
 
     public void ClickTeamReset()
     {

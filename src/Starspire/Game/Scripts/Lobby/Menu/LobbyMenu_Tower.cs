@@ -1,17 +1,22 @@
 namespace Starspire;
 
 /// <summary>The tower's gate: the team, its records, and the start of a run by hand or by countdown.</summary>
-public sealed class LobbyMenu_Tower : LobbyTab
+public sealed class LobbyMenu_Tower : TeamTab
 {
     const float CountdownSeconds = 3;
     const int BoardLength = 100;
     const UnitCenter.TEAM_KIND Team = UnitCenter.TEAM_KIND.TOWER;
 
+    protected override UnitCenter.TEAM_KIND TeamKind => Team;
+
+    protected override PopupTeamFormation.KIND PickerKind => PopupTeamFormation.KIND.TEAM_TOWER;
+
+    protected override bool IsTeamLocked => is_lock;
+
     public required Button btn_enter, btn_hero, btn_summon, btn_auto, btn_auto_cancel;
     public required SceneObject panel_auto_cancel;
     public required ProgressBar slider_auto;
     public required Label lb_title, lb_best_floor;
-    public required List<UnitSlot> slots;
     public required StatsUI statsUI;
     public required Label lb_topplayer_name, lb_topplayer_score;
     public required Label lb_stats_card_count, lb_stats_monster_count, lb_stats_challenge_count, lb_stats_totalgold_count, lb_stats_myrank;
@@ -21,7 +26,6 @@ public sealed class LobbyMenu_Tower : LobbyTab
     public bool is_lock;
     public float remain_time = CountdownSeconds;
 
-    UnitSlot? select_slot;
 
     protected override Background.KIND Backdrop => Background.KIND.L_TOWER;
 
@@ -62,40 +66,10 @@ public sealed class LobbyMenu_Tower : LobbyTab
         lb_topplayer_score.Text = top == null ? "-" : $"{top.StatValue}F";
     }
 
-    public void UpdateSlot()
+    protected override void ShowTeam()
     {
-        foreach (var (seat, slot) in slots.Index())
-        {
-            slot.SetSlotIndex(seat);
-            slot.ActionEquip = EquipTeam;
-            slot.ActionRemove = RemoveTeam;
-            slot.SetSlotUnit(UnitCenter.GetHeroSlot(Team, seat));
-        }
         statsUI.SetUnit(UnitCenter.GetHeroTeamTotal(UnitCenter.GetHeroTeamBase(Player.team_tower)));
     }
-
-    public void EquipTeam(UnitSlot slot)
-    {
-        select_slot = slot;
-        PopupTeamFormation.Pick(PopupTeamFormation.KIND.TEAM_TOWER, UnitCenter.GetHeroSlot(Team, slot.slot_num), EquipSlot);
-    }
-
-    public void EquipSlot(int unique_no)
-    {
-        // A question left open can be answered after the team has set out.
-        if (is_lock || select_slot == null)
-            return;
-        UnitCenter.SetHeroSlot(Team, select_slot.slot_num, unique_no);
-        UpdateSlot();
-    }
-
-    public void RemoveTeam(UnitSlot slot)
-    {
-        select_slot = slot;
-        RemoveSlot();
-    }
-
-    public void RemoveSlot() => EquipSlot(PlayerRecord.EmptySlot);
 
     public void ClickTower()
     {
