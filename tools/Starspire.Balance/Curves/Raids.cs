@@ -9,7 +9,7 @@ public static class Raids
     /// <summary>A team of the boss's own might needs this many fights to bring it down.</summary>
     const double Fights = 3;
 
-    static readonly Curve Strength = new((1, 8), (10, 28), (30, 100), (60, 300), (100, 800), (Count, 1400));
+    static readonly Curve Strength = new((1, 8), (10, 28), (30, 100), (60, 300), (100, 600), (Count, 1000));
     static readonly Curve Gold = new((1, 2_000), (10, 6_000), (30, 25_000), (60, 80_000), (Count, 400_000));
     static readonly Curve Keys = new((1, 1), (15, 1), (60, 4), (Count, 10));
     static readonly Curve WindowHours = new((1, 6), (60, 12), (Count, 20));

@@ -16,8 +16,8 @@ public sealed record Tower(Curve Strength, Curve Gold, Curve Stars, Curve Monste
     const int Variety = 5;
 
     public static readonly Tower First = new(
-        Strength: new((1, 0.4), (15, 1.05), (40, 5.5), (100, 21), (500, 230), (1000, 1200), (1500, 2900), (TopFloor, 6000)),
-        Gold: new((1, 10), (100, 60), (500, 260), (1000, 700), (TopFloor, 2000)),
+        Strength: new((1, 0.4), (15, 1.05), (40, 6), (100, 32), (250, 88), (500, 220), (1000, 1000), (1500, 2900), (TopFloor, 6000)),
+        Gold: new((1, 16), (100, 110), (300, 330), (500, 480), (1000, 1100), (TopFloor, 3200)),
         Stars: new((1, 1), (60, 2), (200, 3), (400, 4), (700, 5), (1000, 6), (1400, 7)),
         Monsters: new((1, 3), (100, 11), (500, 24), (1000, 32)),
         FirstMonster: 1);
