@@ -52,6 +52,17 @@ public sealed class ContentTests : GameTest
         Assert.DoesNotContain(defined.CountBy(key => key), key => key.Value > 1);
     }
 
+    /// <summary>Every file has a column for every language, and no cell of it is empty.</summary>
+    [Fact]
+    public void EveryKeyIsWrittenInEveryLanguage()
+    {
+        var missing = from key in Localization.Keys
+                      from language in Enum.GetNames<GlobalOption.Language>()
+                      where string.IsNullOrWhiteSpace(Localization.Find(key, language))
+                      select $"{key} in {language}";
+        Assert.Equal("", string.Join(' ', missing));
+    }
+
     /// <summary>A translation keeps the placeholders and the markup of its English, in any order. An empty cell shows the English.</summary>
     [Fact]
     public void EachTranslationKeepsThePlaceholdersAndTheMarkupOfItsEnglish()
