@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Starspire.Desktop;
+using Starspire.Drive;
 
 namespace Starspire.Tests;
 

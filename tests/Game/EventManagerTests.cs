@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Starspire.Tests;
 
@@ -40,6 +41,18 @@ public class EventManagerTests : GameTest
     }
 
     [Fact]
+    public void AnEventSeldomBroadcastLetsGoOfTheDeadThatListenedToIt()
+    {
+        var dead = ListenAndDie();
+        EventManager.AddListener(Key, NewEar("alive").Hear);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(dead.IsAlive);
+        EventManager.Broadcast(Key);
+        Assert.Equal(["alive"], heard);
+    }
+
+    [Fact]
     public void WrongShapesAndMissingKeysAreErrors()
     {
         var ear = NewEar("ear");
@@ -65,6 +78,16 @@ public class EventManagerTests : GameTest
     }
 
     Ear NewEar(string name) => Show(new Ear(name, heard));
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    WeakReference ListenAndDie()
+    {
+        var ear = NewEar("dead");
+        EventManager.AddListener(Key, ear.Hear);
+        ear.Object.Destroy();
+        Step();
+        return new(ear);
+    }
 
     sealed class Ear(string name, List<string> heard) : Behaviour
     {

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using System.Text.Json;
 using Starspire.Backend;
 using Starspire.Drive;
@@ -8,15 +10,18 @@ namespace Starspire.Tests;
 /// <summary>Several devices of several players on one served backend, over the loopback.</summary>
 public sealed class CloudJourneys : Journey
 {
-    readonly BackendServer server;
+    readonly BackendOptions served;
+    BackendServer server;
 
     public CloudJourneys()
     {
         var shipped = BackendOptions.Shipped(Content.Root, Path.Combine(Folder, "served"));
-        server = BackendServer.Start(shipped with { Title = shipped.Title with { ComputerRivals = false } }, "http://127.0.0.1:0").GetAwaiter().GetResult();
+        served = shipped with { Title = shipped.Title with { ComputerRivals = false } };
+        server = BackendServer.Start(served, "http://127.0.0.1:0").GetAwaiter().GetResult();
+        Address = server.Addresses[0];
     }
 
-    Uri Address => server.Addresses[0];
+    Uri Address { get; }
 
     public override void Dispose()
     {
@@ -119,6 +124,54 @@ public sealed class CloudJourneys : Journey
         Assert.Contains(board.Leaderboard, entry => entry.DisplayName == "Briar" && entry.StatValue == points);
     }
 
+    [Fact]
+    public async Task The_backend_stopped_slowed_and_restarted_while_playing_leaves_the_game_going_and_the_cloud_catches_up()
+    {
+        await using var proxy = new SlowProxy(Address);
+        var save = SampleSaves.Middle();
+        (save.pvp_version, save.pvp_ticket) = (new StatisticRule(Reset: ResetPeriod.Weekly).VersionAt(DateTimeOffset.UtcNow), 20);
+        Start(save.ToJson(), backend: proxy.Address);
+        Play("until Menu_Main\ndismiss");
+
+        // Slow answers hold nobody's hands: a save is out while the player opens and closes a popup.
+        proxy.Delay = TimeSpan.FromSeconds(3);
+        UserData.Instance.gold = 1_111;
+        UserData.Instance.Save("Drive");
+        Play("tap btn_profile\nuntil Popup_Profile\ndismiss\ntap btn_profile\nuntil Popup_Profile\ndismiss\nsave");
+        Assert.Equal(1_111, SaveData.TryParse(await CloudSave())!.gold);
+        proxy.Delay = TimeSpan.Zero;
+
+        // Stopped: saves stay on the device, and the arena, whose season cannot be loaded, says so and lets the player go on.
+        await server.DisposeAsync();
+        UserData.Instance.gold = 2_222;
+        Play("save");
+        Play("""
+            tap btn_pvp
+            until Menu_PVP/go_enter
+            tap Menu_PVP/btn_enter
+            until NoticePopup/lb_text 60
+            """);
+        Assert.Equal([VantorDefines.GetLocalization(VantorDefines.CSV.Lobby_PVP_ReLogin).Replace('\n', ' ')], Play("print NoticePopup/lb_text"));
+        Play("tap NoticePopup/buttonOk\nuntil Menu_PVP/go_enter\ntap Menu_PVP/btn_back\nuntil Menu_Main/btn_pvp");
+        var latest = (int)Saved["save_version"]!;
+
+        // Restarted on the same folder and address: the cloud copy is behind until the next save, then it has it all.
+        server = await BackendServer.Start(served, Address.ToString());
+        Assert.Equal(1_111, SaveData.TryParse(await CloudSave())!.gold);
+        UserData.Instance.gold = 3_333;
+        Play("tap btn_profile\nuntil Popup_Profile\ndismiss\nsave");
+        var cloud = SaveData.TryParse(await CloudSave())!;
+        Assert.Equal((3_333L, (int)Saved["save_version"]!), (cloud.gold, cloud.save_version));
+        Assert.True(cloud.save_version > latest);
+    }
+
+    async Task<string> CloudSave(string device = "player")
+    {
+        using var backend = BackendClient.Served(Address);
+        await backend.Send(new LoginWithCustomIDRequest(File.ReadAllText(Path.Combine(Folder, device, "device-id"))));
+        return (await backend.Send(new GetUserDataRequest(Keys: [VantorDefines.SaveKey]))).Data[VantorDefines.SaveKey].Value;
+    }
+
     /// <summary>Plays a script in a game process of its own, and returns what it printed.</summary>
     string[] Drive(string device, string script)
     {
@@ -150,5 +203,79 @@ public sealed class CloudJourneys : Journey
         var board = Find<RankingBase>("Menu_Ranking/rank_top_floor");
         return [.. board.sv.Object.FindAll<RankItem>().Where(row => row.Object.IsActive && row.user_id != "")
             .Select(row => Markup.Strip($"{row.lb_rank.Text} {row.lb_name.Text} {row.lb_score.Text}")).Order()];
+    }
+
+    /// <summary>Passes a connection through to the backend, holding each piece of the answer back for a while.</summary>
+    sealed class SlowProxy : IAsyncDisposable
+    {
+        readonly TcpListener listener = new(IPAddress.Loopback, 0);
+        readonly CancellationTokenSource stopping = new();
+        readonly Task accepting;
+
+        public SlowProxy(Uri target)
+        {
+            listener.Start();
+            accepting = Accept(target);
+        }
+
+        public TimeSpan Delay { get; set; }
+
+        public Uri Address => new($"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/");
+
+        public async ValueTask DisposeAsync()
+        {
+            await stopping.CancelAsync();
+            listener.Stop();
+            await accepting;
+            stopping.Dispose();
+        }
+
+        async Task Accept(Uri target)
+        {
+            var relays = new List<Task>();
+            try
+            {
+                while (true)
+                    relays.Add(Relay(await listener.AcceptTcpClientAsync(stopping.Token), target));
+            }
+            catch (OperationCanceledException)
+            {
+            }
+            await Task.WhenAll(relays);
+        }
+
+        // A backend that is down refuses the connection here, and the game's side is closed as it would be.
+        async Task Relay(TcpClient client, Uri target)
+        {
+            using (client)
+            using (var backend = new TcpClient())
+            {
+                try
+                {
+                    await backend.ConnectAsync(target.Host, target.Port, stopping.Token);
+                    await Task.WhenAny(Copy(client.GetStream(), backend.GetStream(), held: false), Copy(backend.GetStream(), client.GetStream(), held: true));
+                }
+                catch (Exception fault) when (fault is SocketException or IOException or OperationCanceledException)
+                {
+                }
+            }
+        }
+
+        async Task Copy(Stream from, Stream to, bool held)
+        {
+            var buffer = new byte[1 << 14];
+            try
+            {
+                for (int read; (read = await from.ReadAsync(buffer, stopping.Token)) > 0;)
+                {
+                    if (held && Delay > TimeSpan.Zero)
+                        await Task.Delay(Delay, stopping.Token);
+                    await to.WriteAsync(buffer.AsMemory(0, read), stopping.Token);
+                }
+            }
+            catch (Exception fault) when (fault is IOException or OperationCanceledException or ObjectDisposedException)
+            {
+            }
+        }
     }
 }

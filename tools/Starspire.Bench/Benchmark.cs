@@ -46,6 +46,15 @@ abstract class Benchmark
         return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / calls;
     }
 
+    /// <summary>The bytes that one call allocates on all threads together, on average.</summary>
+    protected static double BytesAllocatedByAll(int calls, Action action)
+    {
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        for (var i = 0; i < calls; i++)
+            action();
+        return (double)(GC.GetTotalAllocatedBytes(precise: true) - before) / calls;
+    }
+
     /// <summary>Pixels like the window's.</summary>
     protected static SKSurface NewScreen() => SKSurface.Create(new SKImageInfo(Stage.PixelWidth, Stage.PixelHeight));
 

@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.Time.Testing;
+using SkiaSharp;
 
 namespace Starspire.Drive;
 
@@ -39,6 +41,12 @@ public sealed class DrivenGame : IDisposable
     public double Seconds { get; private set; }
 
     public bool HasQuit => composition == null;
+
+    /// <summary>Without a window, each frame is drawn here too; null leaves them undrawn.</summary>
+    public SKCanvas? Canvas { get; set; }
+
+    /// <summary>Hears how long each frame took to step and draw, the waits for answers aside.</summary>
+    public Action<TimeSpan>? FrameTimed { get; set; }
 
     public bool IsMinimized
     {
@@ -88,8 +96,12 @@ public sealed class DrivenGame : IDisposable
         if (window == null)
             AwaitAnswers();
         Calendar.Advance(TimeSpan.FromSeconds(seconds));
+        var start = Stopwatch.GetTimestamp();
         Stage.Step(seconds);
         window?.Draw();
+        if (Canvas != null)
+            Stage.Draw(Canvas);
+        FrameTimed?.Invoke(Stopwatch.GetElapsedTime(start));
         if (Stage.QuitRequested)
             Quit();
         ThrowFaults();

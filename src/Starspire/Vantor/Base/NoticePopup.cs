@@ -9,6 +9,9 @@ public sealed class NoticeInfo
     public Action<object?>? NoFunction;
     public object? yesObj;
     public object? noObj;
+
+    /// <summary>The scene that was on the stage when the notice was opened.</summary>
+    public SceneObject? scene;
 }
 
 /// <summary>The game's one message box. It shows its notices one at a time, across scene changes.</summary>
@@ -44,7 +47,7 @@ public sealed class NoticePopup : Behaviour
 
     public NoticeInfo Open(TYPE type, string msg)
     {
-        var info = new NoticeInfo { type = type, msg = msg };
+        var info = new NoticeInfo { type = type, msg = msg, scene = Scenes.Current };
         queueList.Enqueue(info);
         if (!is_active)
             Show();
@@ -58,6 +61,9 @@ public sealed class NoticePopup : Behaviour
         awaitsAnswer = false;
         VantorDefines.PlaySFX(VantorDefines.SFX_NAME.Button);
         NextFrame(Close);
+        // A question acts on the scene that asked it; once that scene has gone, there is nothing left to answer for.
+        if (type == TYPE.YesOrNo && noticeInfo.scene != Scenes.Current)
+            return;
         if (go == buttonYes.Object || go == buttonOk.Object)
             noticeInfo.YesFunction?.Invoke(noticeInfo.yesObj);
         else if (go == buttonNo.Object)

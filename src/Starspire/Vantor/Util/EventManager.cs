@@ -82,7 +82,7 @@ public static class EventManager
     {
         if (!MapOf(eventID).TryGetValue(eventID, out var listeners))
             return;
-        var byDeath = listeners.ToLookup(listener => listener.Target is null or Behaviour { IsDestroyed: true });
+        var byDeath = listeners.ToLookup(IsDead);
         foreach (var listener in byDeath[false])
         {
             if (listener.GetType() != typeof(TShape))
@@ -105,11 +105,15 @@ public static class EventManager
             RemoveListener(eventID, callback);
     }
 
+    static bool IsDead(Delegate listener) => listener.Target is null or Behaviour { IsDestroyed: true };
+
     static bool OnListenerAdding(EventKey eventID, Delegate callback)
     {
         Require(eventID, callback, "add");
         MapOf(eventID).TryAdd(eventID, []);
         var listeners = MapOf(eventID)[eventID];
+        // An event that is seldom broadcast would otherwise hold every scene that ever listened to it.
+        listeners.RemoveAll(IsDead);
         if (listeners.Count > 0)
             RequireShape(eventID, listeners[0], callback, "add", "added");
         return !listeners.Contains(callback);

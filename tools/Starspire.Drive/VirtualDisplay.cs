@@ -1,10 +1,10 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 
-namespace Starspire.Tests;
+namespace Starspire.Drive;
 
-/// <summary>An X server of the test's own, with a real pointer and keyboard to work and a screen to read.</summary>
-sealed class VirtualDisplay : IDisposable
+/// <summary>An X server of our own, with a real pointer and keyboard to work and a screen to read.</summary>
+public sealed class VirtualDisplay : IDisposable
 {
     const int Width = 1600;
 
@@ -28,7 +28,8 @@ sealed class VirtualDisplay : IDisposable
     {
         using var tool = Process.Start(new ProcessStartInfo("xdotool", $"search --name Starspire {commands}") { Environment = { ["DISPLAY"] = Name } })!;
         tool.WaitForExit();
-        Assert.Equal(0, tool.ExitCode);
+        if (tool.ExitCode != 0)
+            throw new DriveException($"xdotool failed on: {commands}");
     }
 
     /// <summary>As 0xRRGGBB.</summary>

@@ -1,0 +1,202 @@
+namespace Starspire.Drive;
+
+/// <summary>
+/// A careless player: taps, mostly on buttons it can see so that it gets about, drags, types, presses back, leaves the
+/// game in the background and loses the network. After every move it checks what must always hold.
+/// </summary>
+public sealed class RandomPlayer(DrivenGame game, int seed)
+{
+    /// <summary>Longer than any fade, load or effect keeps the player's hands off.</summary>
+    public const float LockedLimit = 30;
+
+    static readonly string[] texts = ["Aster", "", " ", "x", "Briar Rose the Third of Nine", "<b>bold</b>", "名前", "1234567890", "\t\n", "🙂"];
+
+    readonly Random random = new(seed);
+    readonly Hand hand = new(game);
+    readonly Queue<string> lastMoves = [];
+    double? lockedSince;
+
+    /// <summary>The scenes, menus and popups seen, by name.</summary>
+    public SortedSet<string> Reached { get; } = [];
+
+    public int Restarts { get; private set; }
+
+    /// <summary>Frames played, over every start.</summary>
+    public long Frames => (long)Math.Round(game.Seconds / DrivenGame.FrameSeconds);
+
+    /// <summary>Plays until that many frames have passed.</summary>
+    /// <exception cref="DriveException">The game threw, or something that must hold did not.</exception>
+    public void Play(long frames)
+    {
+        // The game's own frame count starts again with every start.
+        for (var end = game.Seconds + frames * DrivenGame.FrameSeconds; game.Seconds < end;)
+        {
+            if (game.HasQuit)
+            {
+                // A back key in the hub, or another device's login, closes the game; the player opens it again.
+                Restarts++;
+                game.Restart();
+                lockedSince = null;
+            }
+            try
+            {
+                Move();
+                if (!game.HasQuit)
+                    Check();
+            }
+            catch (DriveException fault)
+            {
+                // The last moves go with a fault, to be played again as a journey.
+                throw new DriveException($"{fault.Message}\n\nLast moves:\n{string.Join('\n', lastMoves)}");
+            }
+        }
+    }
+
+    void Move()
+    {
+        var roll = random.NextDouble();
+        if (roll < 0.6 && Reachable().ToList() is { Count: > 0 } buttons)
+        {
+            var button = buttons[random.Next(buttons.Count)];
+            Tell($"tap {button.Name}");
+            hand.Tap(Sight.CentreOf(button));
+        }
+        else if (roll < 0.7)
+        {
+            var point = Anywhere();
+            Tell($"tap at {point}");
+            hand.Tap(point);
+        }
+        else if (roll < 0.77)
+        {
+            var (from, by) = (Anywhere(), new Vector2(random.Next(-600, 601), random.Next(-400, 401)));
+            Tell($"drag from {from} by {by}");
+            hand.Drag(from, by);
+        }
+        else if (roll < 0.81)
+        {
+            var text = texts[random.Next(texts.Length)];
+            Tell($"type {text}");
+            Type(text);
+        }
+        else if (roll < 0.87)
+        {
+            Tell("key Back");
+            Press(Key.Back);
+        }
+        else if (roll < 0.89)
+        {
+            // Rubbing out a few letters, or all of a long name.
+            var (key, times) = random.Next(3) == 0 ? (Key.Enter, 1) : (Key.Backspace, random.Next(1, 30));
+            Tell($"key {key} {times} times");
+            for (var i = 0; i < times; i++)
+                Press(key);
+        }
+        else if (roll < 0.92)
+        {
+            Background(random.Next(1, 600));
+        }
+        else if (roll < 0.95)
+        {
+            game.Device.IsNetworkReachable = !game.Device.IsNetworkReachable;
+            Tell($"network {(game.Device.IsNetworkReachable ? "on" : "off")}");
+        }
+        else
+        {
+            var frames = random.Next(10, 240);
+            Tell($"wait {frames} frames");
+            Wait(frames);
+        }
+    }
+
+    void Tell(string move)
+    {
+        if (lastMoves.Count == 150)
+            lastMoves.Dequeue();
+        lastMoves.Enqueue($"{game.Seconds:0.00}s {move}");
+    }
+
+    DriveException Fault(string what) =>
+        new($"{what}\n\nVisible:\n{Sight.Describe()}");
+
+
+    void Check()
+    {
+        foreach (var name in Sight.Below(Stage.Root).Select(node => node.Name).Where(IsScreen))
+            Reached.Add(name);
+
+        if (HoldsInput())
+            lockedSince = null;
+        else if (lockedSince is not { } since)
+            lockedSince = game.Seconds;
+        else if (game.Seconds - since > LockedLimit)
+            throw Fault($"for {LockedLimit} seconds no press has reached a button ({(Input.IsEnabled ? "a blocker is up" : "input is off")})");
+
+        if (VantorDefines.HaveManager() && UserData.Instance is { } player && Broken(player) is { } broken)
+            throw Fault(broken);
+    }
+
+    /// <summary>What is wrong with the player's state; null when nothing is.</summary>
+    public static string? Broken(PlayerRecord player)
+    {
+        var wallet = new (string Name, long Amount)[]
+        {
+            ("gold", player.gold), ("gem", player.gem), ("key", player.key), ("stone", player.stone), ("pvp_ticket", player.pvp_ticket), ("pvp_rune", player.pvp_rune),
+        };
+        if (wallet.FirstOrDefault(currency => currency.Amount < 0) is { Name: { } poor } found)
+            return $"{poor} is {found.Amount}";
+
+        var heroes = player.unit_inventory.Select(unit => unit.unique_no).ToHashSet();
+        var items = player.equip_inventory.Select(item => item.unique_no).ToHashSet();
+        var jewels = player.jewel_inventory.Select(jewel => jewel.unique_no).ToHashSet();
+        var slots = new (string Name, List<int> Slots, HashSet<int> Owned)[]
+        {
+            ("team_tower", player.team_tower, heroes), ("team_raid", player.team_raid, heroes), ("team_pvp", player.team_pvp, heroes),
+            ("equip_list", player.equip_list, items), ("jewel_list", player.jewel_list, jewels),
+        };
+        foreach (var (name, list, owned) in slots)
+        {
+            if (list.FirstOrDefault(number => number != PlayerRecord.EmptySlot && !owned.Contains(number), PlayerRecord.EmptySlot) is var stranger and not PlayerRecord.EmptySlot)
+                return $"{name} names {stranger}, which is not owned";
+        }
+        return null;
+    }
+
+    static bool IsScreen(string name) => name.StartsWith("Menu_") || name.StartsWith("Popup_") || name.StartsWith("Scene") || name == "NoticePopup";
+
+    // A fade, or an effect such as a run of eleven summons, gives the input back itself when it ends.
+    static bool HoldsInput() => Vantor_ScreenFader.Instance?.is_play == true || VantorDefines.isEffect || Reachable().Any();
+
+    // Buttons, and the fields that a person taps before typing.
+    static IEnumerable<SceneObject> Reachable() =>
+        Sight.Below(Stage.Root).Where(node => (node.Get<Button>() is { Interactable: true } || node.Get<TextInput>() != null) && Hand.Obstacle(node) == null);
+
+    Vector2 Anywhere() => new(Sight.Screen.Min.X + random.NextSingle() * Sight.Screen.Size.X, Sight.Screen.Min.Y + random.NextSingle() * Sight.Screen.Size.Y);
+
+    void Type(string text)
+    {
+        Input.Type(text);
+        game.Step();
+    }
+
+    void Press(Key key)
+    {
+        Input.PressKey(key);
+        game.Step();
+    }
+
+    void Background(int frames)
+    {
+        Tell($"minimize for {frames} frames");
+        game.IsMinimized = true;
+        Wait(frames);
+        game.IsMinimized = false;
+        game.Step();
+    }
+
+    void Wait(int frames)
+    {
+        for (var i = 0; i < frames && !game.HasQuit; i++)
+            game.Step();
+    }
+}
