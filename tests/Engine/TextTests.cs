@@ -33,6 +33,19 @@ public class TextTests : GameTest
         Assert.Equal((lines, false, false), (label.LineCount, label.Overflows, label.LacksGlyph));
     }
 
+    /// <summary>The Han characters that these languages share are drawn in each one's own shapes.</summary>
+    [Fact]
+    public void EachEastAsianLanguageDrawsTheSharedCharactersInItsOwnShapes()
+    {
+        Show(new Label { Text = "直骨角今令写遍次", Size = new(800, 120), FontSize = 80 });
+        var shots = new[] { "Japanese", "Korean", "ChineseSimplified", "ChineseTraditional" }.Select(language =>
+        {
+            Localization.Language = language;
+            return Convert.ToBase64String(Screenshot.Png());
+        });
+        Assert.Equal(4, shots.Distinct().Count());
+    }
+
     [Fact]
     public void TextShrinksBeforeItOverflows()
     {

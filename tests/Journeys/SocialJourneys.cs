@@ -179,9 +179,13 @@ public class SocialJourneys : Journey
             wait 0.1
             """);
         Assert.Equal(("German", "German"), (Localization.Language, Preferences.GetString("Locale")));
-        Play($"""
+        Play("""
             tap Popup_Option/btn_language
             tap Popup_Language/btn_English
+            gone Popup_Language
+            wait 0.1
+            """);
+        Play($"""
             tap Popup_Option/btn_review
             tap Popup_RateUs/btn_rate
             see NoticePopup/lb_text {Localization.Get("Lobby_RateUs_WantStar")}

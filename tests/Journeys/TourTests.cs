@@ -4,7 +4,8 @@ using Starspire.Drive;
 
 namespace Starspire.Tests;
 
-/// <summary>Each script under Tour/ starts on the hub of a late game, and opens and audits the screens of one area, in each shape of window.</summary>
+/// <summary>Each script under Tour/ starts on the hub of a late game, and opens and audits the screens of one area: in English in each shape of
+/// window, and in every other language in the narrowest, where long words find the least room.</summary>
 public class TourTests : Journey
 {
     /// <summary>A first line such as "# platform: Android" plays the area on that phone.</summary>
@@ -12,19 +13,31 @@ public class TourTests : Journey
 
     static readonly string[] sizes = ["1280x720", "1920x1080", "2400x1080"];
 
-    public static TheoryData<string, string> Areas
+    static IEnumerable<(string Size, string Language)> Windows =>
+        sizes.Select(size => (size, "English")).Concat(Enum.GetNames<GlobalOption.Language>().Skip(1).Select(language => (sizes[0], language)));
+
+    public static TheoryData<string, string, string> Areas
     {
         get
         {
-            var areas = new TheoryData<string, string>();
+            var areas = new TheoryData<string, string, string>();
             foreach (var file in Directory.GetFiles(Scripts, "*.tour").Order())
-                foreach (var size in sizes)
-                    areas.Add(Path.GetFileNameWithoutExtension(file), size);
+                foreach (var (size, language) in Windows)
+                    areas.Add(Path.GetFileNameWithoutExtension(file), size, language);
             return areas;
         }
     }
 
-    public static TheoryData<string> Sizes => [.. sizes];
+    public static TheoryData<string, string> Shapes
+    {
+        get
+        {
+            var windows = new TheoryData<string, string>();
+            foreach (var (size, language) in Windows)
+                windows.Add(size, language);
+            return windows;
+        }
+    }
 
     const string IntoTheTower = "until Menu_Main\ndismiss\ntap btn_spire\ntap Menu_Tower/btn_enter\nuntil SceneGame/Menu_Main";
 
@@ -32,19 +45,20 @@ public class TourTests : Journey
 
     [Theory]
     [MemberData(nameof(Areas))]
-    public void EveryScreenOfAnAreaPassesTheAudit(string area, string size)
+    public void EveryScreenOfAnAreaPassesTheAudit(string area, string size, string language)
     {
         var script = File.ReadAllText(Path.Combine(Scripts, area + ".tour"));
         DevicePlatform? platform = script.StartsWith(PlatformMark) ? Enum.Parse<DevicePlatform>(script.Split('\n')[0][PlatformMark.Length..].Trim()) : null;
-        Start(SampleSaves.Late().ToJson(), platform, size: WindowSize.Parse(size));
+        Start(SampleSaves.Late().ToJson(), platform, language, size: WindowSize.Parse(size));
         Play((platform == null ? "until Menu_Main\ndismiss\n" : "") + script);
     }
 
     [Theory]
-    [MemberData(nameof(Sizes))]
-    public void TheFirstRunPassesTheAudit(string size)
+    [MemberData(nameof(Shapes))]
+    public void TheFirstRunAndEveryPageOfItsStoryPassTheAudit(string size, string language)
     {
-        Start(size: WindowSize.Parse(size));
+        Start(locale: language, size: WindowSize.Parse(size));
+        var page = "until Popup_Intro/btn_next\nwait 0.5\naudit\ntap Popup_Intro/btn_next\n";
         Play("""
             until Popup_SelectHero/go_select
             wait 0.5
@@ -56,18 +70,16 @@ public class TourTests : Journey
             wait 0.5
             audit
             key enter
-            until Popup_Intro/btn_next
-            wait 0.5
-            audit
-            """);
+
+            """ + string.Concat(Enumerable.Repeat(page, Enum.GetValues<PopupIntro.SenarioIndex>().Length)) + "gone Popup_Intro");
     }
 
     /// <summary>A beginner falls soon, so the tower's own popups come by themselves: the blessing, the defeat, both towers' results and the card.</summary>
     [Theory]
-    [MemberData(nameof(Sizes))]
-    public void TheTowersPopupsPassTheAudit(string size)
+    [MemberData(nameof(Shapes))]
+    public void TheTowersPopupsPassTheAudit(string size, string language)
     {
-        Start(SampleSaves.Beginner().ToJson(), size: WindowSize.Parse(size));
+        Start(SampleSaves.Beginner().ToJson(), locale: language, size: WindowSize.Parse(size));
         Play($"{IntoTheTower}\nuntil Popup_Bless 120\nwait 0.5\naudit\ntap Popup_Bless/btn_auto\ngone Popup_Bless");
         GameConfig.floor = PopupTowerResult.SecretFloor - 1;
         Play("""
@@ -89,24 +101,24 @@ public class TourTests : Journey
     }
 
     [Theory]
-    [MemberData(nameof(Sizes))]
-    public void TheSecondTowersResultPassesTheAudit(string size)
+    [MemberData(nameof(Shapes))]
+    public void TheSecondTowersResultPassesTheAudit(string size, string language)
     {
         var save = SampleSaves.Beginner();
         (save.card_list, save.is_card_100) = ([.. CSVData.CardList.Select(card => card.Index)], true);
-        Start(save.ToJson(), size: WindowSize.Parse(size));
+        Start(save.ToJson(), locale: language, size: WindowSize.Parse(size));
         Play($"{IntoTheTower}\nuntil Popup_TowerResult2/btn_close 600\nwait 1\naudit");
     }
 
     /// <summary>Two screens that the late game has not earned yet: the story of the hundredth card, and a rise in the arena's tiers.</summary>
     [Theory]
-    [MemberData(nameof(Sizes))]
-    public void TheNewWorldAndATierRisePassTheAudit(string size)
+    [MemberData(nameof(Shapes))]
+    public void TheNewWorldAndATierRisePassTheAudit(string size, string language)
     {
         var save = SampleSaves.Late();
         save.card_list = [.. CSVData.CardList.Select(card => card.Index)];
         save.pvp_version = new StatisticRule(Reset: ResetPeriod.Weekly).VersionAt(Noon);
-        Start(save.ToJson(), size: WindowSize.Parse(size));
+        Start(save.ToJson(), locale: language, size: WindowSize.Parse(size));
         Play("""
             until Menu_Main
             dismiss
@@ -116,7 +128,11 @@ public class TourTests : Journey
             wait 0.5
             audit
             tap Popup_SenarioNewWorld/btn_next
+            wait 0.5
+            audit
             tap Popup_SenarioNewWorld/btn_next
+            wait 0.5
+            audit
             tap Popup_SenarioNewWorld/btn_next
             gone Popup_SenarioNewWorld
             tap Menu_Card/btn_back
@@ -133,8 +149,8 @@ public class TourTests : Journey
 
     /// <summary>On a phone, before the privacy terms are accepted, with the first package granted and the widest of names, then changed once.</summary>
     [Theory]
-    [MemberData(nameof(Sizes))]
-    public void TheScreensOfALaterStatePassTheAudit(string size)
+    [MemberData(nameof(Shapes))]
+    public void TheScreensOfALaterStatePassTheAudit(string size, string language)
     {
         var save = SampleSaves.Late();
         var (vip, vvip) = (PackageTable.Find(PackageTable.ID_KIND.VIP)!, PackageTable.Find(PackageTable.ID_KIND.VVIP)!);
@@ -142,7 +158,7 @@ public class TourTests : Journey
         Device.Platform = DevicePlatform.IPhonePlayer;
         save.purchase_list.Add(ShopCashTable.Find(vip.GetShopID())!.GetSKU());
         (save.package_time, save.is_privacy, save.display_name) = (vvip.StartTime, false, new('W', 20));
-        Start(save.ToJson(), DevicePlatform.IPhonePlayer, size: WindowSize.Parse(size));
+        Start(save.ToJson(), DevicePlatform.IPhonePlayer, language, size: WindowSize.Parse(size));
         Play("""
             tap Popup_Consent/btn_refuse
             until Menu_Main

@@ -17,7 +17,8 @@ public static class SystemLanguage
         static string Text(byte* text) => Marshal.PtrToStringUTF8((nint)text) ?? "";
     }
 
-    static string NameOf(string language, string country) => language switch
+    /// <summary>The game's name for an ISO language and country code; Unknown for a language the game lacks.</summary>
+    public static string NameOf(string language, string country) => language switch
     {
         "zh" => country is "TW" or "HK" or "MO" or "Hant" ? "ChineseTraditional" : "ChineseSimplified",
         "de" => "German",

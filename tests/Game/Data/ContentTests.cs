@@ -52,6 +52,33 @@ public sealed class ContentTests : GameTest
         Assert.DoesNotContain(defined.CountBy(key => key), key => key.Value > 1);
     }
 
+    /// <summary>Every file has a column for every language, and no cell of it is empty.</summary>
+    [Fact]
+    public void EveryKeyIsWrittenInEveryLanguage()
+    {
+        var missing = from key in Localization.Keys
+                      from language in Enum.GetNames<GlobalOption.Language>()
+                      where string.IsNullOrWhiteSpace(Localization.Find(key, language))
+                      select $"{key} in {language}";
+        Assert.Equal("", string.Join(' ', missing));
+    }
+
+    /// <summary>A translation keeps the placeholders and the markup of its English, in any order. An empty cell shows the English.</summary>
+    [Fact]
+    public void EachTranslationKeepsThePlaceholdersAndTheMarkupOfItsEnglish()
+    {
+        var faults = from key in Localization.Keys
+                     let english = Fixtures(Localization.Find(key, "English") ?? "")
+                     from language in Enum.GetNames<GlobalOption.Language>().Skip(1)
+                     let text = Localization.Find(key, language)
+                     where text != null && Fixtures(text) != english
+                     select $"{key} in {language}";
+        Assert.Equal("", string.Join(' ', faults));
+
+        static string Fixtures(string text) =>
+            string.Join(' ', Regex.Matches(text, @"\{[^{}]*\}|\[(?:[0-9A-Fa-f]{6}|-|/?s)\]").Select(match => match.Value).Order());
+    }
+
     [Fact]
     public void EveryRangeRunsUpward()
     {
