@@ -19,14 +19,15 @@ public static class StrongestTeam
 
     public static bool Print()
     {
-        var heroes = CSVData.HeroList.Select(row => UnitCenter.GetUnitStats(new(UnitCenter.FindStatRow(row.Index, TopStar)!.LV_MAX, TopStar, row.Index, 0))).ToList();
+        var heroes = Heroes();
         // Four of the mightiest hero, and four of the best hero at each stat, so that each number meets its own worst team.
         var teams = new List<(string Name, UnitData Hero)> { ("mightiest", heroes.MaxBy(hero => hero.GetPower())!) };
         teams.AddRange(Stats.Select(stat => ($"most {stat.Name}", heroes.MaxBy(hero => stat.Of(hero))!)));
         var checks = new List<(string Number, double Value, double Limit, string Kept)>();
         foreach (var (_, hero) in teams)
         {
-            Outfit(hero);
+            UserData.instance = new() { isInit = true };
+            Outfit(UserData.Instance, hero);
             Measure(checks);
         }
         Console.WriteLine("The strongest team (seven stars, top level, the best gear at the top level, all the cards):");
@@ -45,16 +46,22 @@ public static class StrongestTeam
         return good;
     }
 
-    static void Outfit(UnitData best)
+    /// <summary>Gives a record the strongest team: four of the mightiest hero, the best gear and every card.</summary>
+    public static void Outfit(PlayerRecord record) => Outfit(record, Heroes().MaxBy(hero => hero.GetPower())!);
+
+    static List<UnitData> Heroes() =>
+        [.. CSVData.HeroList.Select(row => UnitCenter.GetUnitStats(new(UnitCenter.FindStatRow(row.Index, TopStar)!.LV_MAX, TopStar, row.Index, 0)))];
+
+    static void Outfit(PlayerRecord me, UnitData best)
     {
-        UserData.instance = new() { isInit = true };
-        var me = UserData.Instance;
+        (me.unit_inventory, me.equip_inventory) = ([], []);
         for (var seat = 0; seat < PlayerRecord.RaidSlots; seat++)
             me.unit_inventory.Add(new(best.level, best.star, best.index, ++me.unique_no));
         me.team_raid = [.. me.unit_inventory.Select(hero => hero.unique_no)];
         me.team_tower = [.. me.team_raid[..PlayerRecord.TowerSlots]];
         me.team_pvp = [.. me.team_tower];
         var topLevel = CSVData.EquipmentsLevelList.Max(row => row.Level);
+        me.equip_list = [];
         SaveData.InitSlot(me.equip_list, PlayerRecord.EquipSlots);
         foreach (var kind in Enum.GetValues<EquipmentsTable.KIND>())
         {
