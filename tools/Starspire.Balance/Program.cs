@@ -13,6 +13,8 @@ static class Program
         var seeds = new Option<int>("--seeds") { Description = "How many players to follow.", DefaultValueFactory = _ => 8 };
         var play = new Command("play", "Plays a player through the tables and prints when each milestone falls.") { seeds };
         play.SetAction(result => Report.Print(result.GetValue(seeds)));
-        return new RootCommand("The game's numbers.") { tables, rivals, play }.Parse(args).Invoke();
+        var checks = new Command("checks", "Prints the classes' stats, the new team's duels with the rivals and the strongest team's numbers.") { seeds };
+        checks.SetAction(result => Report.Checks(result.GetValue(seeds)) == 0 ? 0 : 1);
+        return new RootCommand("The game's numbers.") { tables, rivals, play, checks }.Parse(args).Invoke();
     }
 }

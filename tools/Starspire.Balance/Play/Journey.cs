@@ -53,15 +53,16 @@ public sealed class Journey
     int bestFloor;
     double lastBest;
 
-    public static Journey Play(UnitData.CLASS_KIND first, int seed, bool firstRunOnly = false)
+    /// <summary>Plays a journey to its end, or only the first run, or until a milestone falls.</summary>
+    public static Journey Play(UnitData.CLASS_KIND first, int seed, bool firstRunOnly = false, Milestone? until = null)
     {
         Dice.Seed(seed);
         var journey = new Journey();
-        journey.Run(first, firstRunOnly);
+        journey.Run(first, firstRunOnly, until);
         return journey;
     }
 
-    void Run(UnitData.CLASS_KIND first, bool firstRunOnly)
+    void Run(UnitData.CLASS_KIND first, bool firstRunOnly, Milestone? until)
     {
         Player.Begin(first);
         var player = new Player();
@@ -100,6 +101,8 @@ public sealed class Journey
                 Reach(Milestone.FirstEvolution);
             if (Player.TeamSize >= PlayerRecord.TowerSlots)
                 Reach(Milestone.TeamOfFour);
+            if (until is { } last && Hours.ContainsKey(last))
+                return;
         }
     }
 

@@ -72,8 +72,23 @@ public static class Report
                 $"{milestone} {(journey.Hours.TryGetValue(milestone, out var at) ? $"{at:0.00}" : "-")}"));
             Console.WriteLine($"  seed {seed + 1} ({Classes[(seed + 1) % Classes.Length]}): {marks}");
         }
+        Console.WriteLine();
+        misses += Checks(seeds);
         Console.WriteLine(misses == 0 ? "Every median is on target." : $"{misses} off target.");
         return misses == 0 ? 0 : 1;
+    }
+
+    /// <summary>The classes, the rivals and the strongest team; how many of them miss.</summary>
+    public static int Checks(int seeds)
+    {
+        CSVData.LoadDataAll();
+        Outside.Settings = Settings.Load();
+        var misses = ClassStats.Print() ? 0 : 1;
+        Console.WriteLine();
+        misses += RivalDuels.Print(seeds) ? 0 : 1;
+        Console.WriteLine();
+        misses += StrongestTeam.Print() ? 0 : 1;
+        return misses;
     }
 
     // A journey that ended before a checkpoint shows its last figure there.
@@ -84,7 +99,7 @@ public static class Report
 
     static string Mark(bool good) => good ? "ok" : "MISSED";
 
-    static double Median(List<double> values)
+    public static double Median(List<double> values)
     {
         var sorted = values.Order().ToList();
         var middle = sorted.Count / 2;
