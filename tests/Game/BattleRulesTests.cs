@@ -25,6 +25,7 @@ public class BattleRulesTests : GameTest
     [InlineData(100, 50, 50, 100)]
     [InlineData(1, 1_000_000, 0, 1)]
     [InlineData(5_000, 2_000_000_000, 1, 1)]
+    [InlineData(5_000, 4_294_967_396, 1, 1)]
     public void AStrongerArmourTakesOffItsShareAndEveryHitLands(int damage, long target, long attacker, int dealt) =>
         Assert.Equal(dealt, BattleRules.Defend(damage, target, attacker));
 
@@ -35,6 +36,8 @@ public class BattleRulesTests : GameTest
         Assert.InRange(rolls.Min(), 90, 92);
         Assert.InRange(rolls.Max(), 108, 110);
         Assert.Equal(150, BattleRules.AddCritical(100, 50));
+        // Past what a strike can hold, it stays the hardest strike there is rather than turning round.
+        Assert.Equal(int.MaxValue, BattleRules.AddCritical(3_000_000, 400_000));
         Assert.True(Enumerable.Range(0, 100).All(_ => BattleRules.RollCritical(101)));
 
         Dice.Seed(7);

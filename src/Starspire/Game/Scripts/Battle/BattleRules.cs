@@ -21,13 +21,13 @@ public static class BattleRules
     }
 
     /// <summary>The attack, give or take a tenth.</summary>
-    public static int RollDamage(long attack) => (int)Dice.Range(attack * 0.9f, attack * 1.1f);
+    public static int RollDamage(long attack) => Saturate.ToInt(Dice.Range(attack * 0.9f, attack * 1.1f));
 
     /// <summary>Whether a strike is critical. A chance of 0 draws nothing.</summary>
     public static bool RollCritical(float chance) => chance != 0 && Dice.Range(0f, 100f) < chance;
 
     /// <summary>A critical strike adds its bonus, in percent of the damage.</summary>
-    public static int AddCritical(int damage, float critical) => damage + (int)(critical / 100 * damage);
+    public static int AddCritical(int damage, float critical) => Saturate.ToInt(damage + (double)critical / 100 * damage);
 
     /// <summary>
     /// A target whose defence is higher than the attacker's takes off that share of its own defence; a weaker one takes off nothing.
@@ -35,7 +35,7 @@ public static class BattleRules
     /// </summary>
     public static int Defend(int damage, long targetDefence, long attackerDefence)
     {
-        var (target, attacker) = ((int)targetDefence, (int)attackerDefence);
+        var (target, attacker) = (Saturate.ToInt(targetDefence), Saturate.ToInt(attackerDefence));
         var diff = target - attacker;
         if (diff > 0)
             damage = (int)((1 - (float)diff / target) * damage);
