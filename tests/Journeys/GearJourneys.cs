@@ -87,8 +87,12 @@ public class GearJourneys : Journey
         Play($"{ToGear}\ntap Menu_Equipments/0\ntap Popup_EquipmentsInfo/btn_upgrade\ntap Popup_EquipmentsUpgrade/btn_upgrade\ntap NoticePopup/buttonYes\nuntil Popup_GoldShop");
         Assert.Equal((1L, 0), (Player.gold, Player.stone));
 
-        (Player.gold, Player.stone) = (1_000_000, 1_000);
+        // Called straight, without the button's checks, a try still pays in full or not at all.
         var upgrade = Find<PopupEquipmentsUpgrade>("Popup_EquipmentsUpgrade");
+        upgrade.UpgradeEquipment();
+        Assert.Equal((1L, 0, 3), (Player.gold, Player.stone, Player.equip_inventory[0].level));
+
+        (Player.gold, Player.stone) = (1_000_000, 1_000);
         upgrade.ClickUpgrade();
         upgrade.ClickUpgrade();
         var cost = EquipmentsUpgradeTable.Find(EquipmentsTable.KIND.Weapon, EquipmentsTable.GRADE_KIND.B)!;

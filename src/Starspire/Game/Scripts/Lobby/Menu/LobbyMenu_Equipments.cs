@@ -7,8 +7,6 @@ public sealed class LobbyMenu_Equipments : LobbyTab
 
     public enum EVENT { UPDATE }
 
-    /// <summary>No bag grows past this.</summary>
-
     /// <summary>Up to this many, a refreshed list goes back to its start; beyond, it stays where it was.</summary>
     const int ResetUpTo = 12;
 

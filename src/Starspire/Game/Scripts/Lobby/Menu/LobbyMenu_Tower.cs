@@ -26,7 +26,6 @@ public sealed class LobbyMenu_Tower : TeamTab
     public bool is_lock;
     public float remain_time = CountdownSeconds;
 
-
     protected override Background.KIND Backdrop => Background.KIND.L_TOWER;
 
     static bool IsSecondTower => LobbyConfig.tower_level == 2;
@@ -135,8 +134,13 @@ public sealed class LobbyMenu_Tower : TeamTab
         panel_auto_cancel.SetActive(LobbyConfig.is_auto_enter);
     }
 
-    public void ClickSubMenu(SceneObject button) =>
-        LobbyManager.Open(button == btn_hero.Object ? LobbyManager.MENU_LIST.Menu_Hero : LobbyManager.MENU_LIST.Menu_Summon);
+    public void ClickSubMenu(SceneObject button)
+    {
+        if (button == btn_hero.Object)
+            LobbyManager.Open(LobbyManager.MENU_LIST.Menu_Hero);
+        else if (button == btn_summon.Object)
+            LobbyManager.Open(LobbyManager.MENU_LIST.Menu_Summon);
+    }
 
     protected override void OnCreate()
     {

@@ -26,6 +26,8 @@ public sealed class PopupChangeName : PopupBase
         btn_change.SetActive(Player.is_change_name);
     }
 
+    public void ClickClose() => Dismiss();
+
     public void ClickChange()
     {
         PlaySFX(SFX_NAME.Button);
@@ -45,7 +47,7 @@ public sealed class PopupChangeName : PopupBase
 
     protected override void OnStart()
     {
-        btn_close.OnTap(Dismiss);
+        btn_close.OnTap(ClickClose);
         btn_free.OnTap(ClickChange);
         btn_change.OnTap(ClickChange);
         input_name.Submitted = OnSubmit;

@@ -28,6 +28,8 @@ public sealed class PopupDailyBonus : PopupBase
 
     public void UpdateUI() => items.ForEach(item => item.UpdateUI());
 
+    public void ClickClose() => Dismiss();
+
     public void ClickGetReward()
     {
         if (!LobbyConfig.IsActiveDailyBonus() || DailyBonusTable.Find(Player.daily_get_day) is not { } row)
@@ -43,7 +45,7 @@ public sealed class PopupDailyBonus : PopupBase
     {
         base.OnCreate();
         SetItem();
-        btn_close.OnTap(Dismiss);
+        btn_close.OnTap(ClickClose);
         btn_get.OnTap(ClickGetReward);
         EventManager.AddListener(EVENT.UPDATE, UpdateUI);
     }

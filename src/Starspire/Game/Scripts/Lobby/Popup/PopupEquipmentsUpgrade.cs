@@ -75,6 +75,9 @@ public sealed class PopupEquipmentsUpgrade : PopupBase
             return;
         if (Player.equip_inventory.Find(stored => stored.unique_no == item.unique_no) is not { } stored)
             return;
+        // Both prices are checked as they are paid: no try is half paid or free.
+        if (!Player.CanPay(Reward.KIND.GOLD, cost.Price) || !Player.CanPay(Reward.KIND.STONE, cost.Stone))
+            return;
         var isSuccess = Dice.Range(0, 100) < step.Chance;
         Player.TryPay(Reward.KIND.STONE, cost.Stone);
         Player.TryPay(Reward.KIND.GOLD, cost.Price);

@@ -50,7 +50,9 @@ public sealed class PopupMission : PopupBase
         Gift.Give(row.GetRewardKind(), row.Reward_Count, "RewardMission");
     }
 
-    protected override void OnStart() => btn_close.OnTap(Dismiss);
+    public void ClickClose() => Dismiss();
+
+    protected override void OnStart() => btn_close.OnTap(ClickClose);
 
     protected override void OnFrame() => UpdateRemainTime();
 

@@ -33,6 +33,8 @@ public sealed class PopupOption : PopupBase
 
     public void ClickButton(SceneObject sender) => actions.GetValueOrDefault(sender)?.Invoke();
 
+    public void ClickClose() => Dismiss();
+
     public void ClickMod()
     {
         LobbyConfig.mod_count++;
@@ -43,7 +45,7 @@ public sealed class PopupOption : PopupBase
     {
         base.OnCreate();
         lb_version.Text = $"Ver {Outside.Settings.ClientVersion}";
-        btn_close.OnTap(Dismiss);
+        btn_close.OnTap(ClickClose);
         btn_mod.OnTap(ClickMod);
         Bind(tg_music, SwitchMusic);
         Bind(tg_sound, () => isSFX = tg_sound.IsOn ? 1 : 0);

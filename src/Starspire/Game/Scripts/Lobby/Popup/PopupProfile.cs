@@ -52,6 +52,8 @@ public sealed class PopupProfile : PopupBase
         static string Line(CSV key, string value) => $"[E1D7CA]{GetLocalization(key)} : [-]{value}";
     }
 
+    public void ClickClose() => Dismiss();
+
     public void ClicButton(SceneObject sender)
     {
         if (sender == btn_copy_gameid.Object)
@@ -66,7 +68,7 @@ public sealed class PopupProfile : PopupBase
 
     protected override void OnStart()
     {
-        btn_close.OnTap(Dismiss);
+        btn_close.OnTap(ClickClose);
         btn_change_username.Clicked = btn_login.Clicked = btn_copy_gameid.Clicked = ClicButton;
         EventManager.AddListener(PlayFabBase.RESPONSE_EVENT.UpdateDisplayNameSuccess, UpdateDisplayName);
     }

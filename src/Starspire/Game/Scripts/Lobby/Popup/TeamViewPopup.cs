@@ -36,7 +36,9 @@ public abstract class TeamViewPopup : PopupBase
 
     public void ShowUnit(UnitSlot slot) { }
 
-    protected override void OnStart() => btn_close.OnTap(Dismiss);
+    public void ClickClose() => Dismiss();
+
+    protected override void OnStart() => btn_close.OnTap(ClickClose);
 }
 
 public sealed class PopupUserInfo : TeamViewPopup;
