@@ -175,6 +175,22 @@ public class GearJourneys : Journey
     }
 
     [Theory]
+    [InlineData(496, 500)]
+    [InlineData(497, 497)]
+    public void TheBagGrowsToFiveHundredAndNoFurther(int bag, int grown)
+    {
+        var save = Saver();
+        (save.gem, save.equipment_bag) = (50, bag);
+        Start(save.ToJson());
+        Play($"{ToGear}\ntap btn_upgradebag");
+        if (grown > bag)
+            Play("tap Popup_UpgradeBag/btn_ok");
+        else
+            Play($"see NoticePopup/lb_text {VantorDefines.GetLocalization(VantorDefines.CSV.Lobby_UpgradeBag_Full).Replace('\n', ' ')}\nabsent Popup_UpgradeBag");
+        Play($"tap NoticePopup/buttonOk\nsee lb_equip_count 0 / {grown}\nexpect equipment_bag {grown}");
+    }
+
+    [Theory]
     [InlineData(99)]
     [InlineData(100)]
     public void ThePortalOpensOnlyWithAllHundredCards(int cards)
