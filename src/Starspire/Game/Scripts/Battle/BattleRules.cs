@@ -26,8 +26,8 @@ public static class BattleRules
     /// <summary>Whether a strike is critical. A chance of 0 draws nothing.</summary>
     public static bool RollCritical(float chance) => chance != 0 && Dice.Range(0f, 100f) < chance;
 
-    /// <summary>A critical strike adds its bonus, in percent of the damage.</summary>
-    public static int AddCritical(int damage, float critical) => Saturate.ToInt(damage + (double)critical / 100 * damage);
+    /// <summary>A critical strike adds its bonus, in percent of the damage, reckoned in single precision as the rule has it.</summary>
+    public static int AddCritical(int damage, float critical) => Saturate.Add(damage, Saturate.ToInt(critical / 100 * damage));
 
     /// <summary>
     /// A target whose defence is higher than the attacker's takes off that share of its own defence; a weaker one takes off nothing.
