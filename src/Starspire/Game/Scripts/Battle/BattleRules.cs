@@ -42,8 +42,8 @@ public static class BattleRules
         return Math.Max(1, damage);
     }
 
-    /// <summary>Adds a percent to a stat; below 1 percent nothing is added.</summary>
-    public static long AddPercent(long stat, int percent) => percent >= 1 ? stat + (int)(percent / 100f * stat) : stat;
+    /// <summary>Adds a percent to a stat; below 1 percent nothing is added. The bonus is a 32-bit number, and stops at its limit.</summary>
+    public static long AddPercent(long stat, int percent) => percent >= 1 ? stat + Saturate.ToInt(percent / 100f * stat) : stat;
 
     static float Slower(long speed) => speed > 0 ? 1 : NeverStrikes;
 
