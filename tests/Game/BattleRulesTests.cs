@@ -36,6 +36,8 @@ public class BattleRulesTests : GameTest
         Assert.InRange(rolls.Min(), 90, 92);
         Assert.InRange(rolls.Max(), 108, 110);
         Assert.Equal(150, BattleRules.AddCritical(100, 50));
+        // The bonus is reckoned in single precision: past 2^24 it loses its last digit.
+        Assert.Equal(33_554_433, BattleRules.AddCritical(16_777_217, 100));
         // Past what a strike can hold, it stays the hardest strike there is rather than turning round.
         Assert.Equal(int.MaxValue, BattleRules.AddCritical(3_000_000, 400_000));
         Assert.True(Enumerable.Range(0, 100).All(_ => BattleRules.RollCritical(101)));
@@ -65,6 +67,7 @@ public class BattleRulesTests : GameTest
         Assert.Equal(1105, BattleRules.AddPercent(1005, 10));
         Assert.Equal(1005, BattleRules.AddPercent(1005, 0));
         Assert.Equal(0, BattleRules.AddPercent(0, 30));
+        Assert.Equal(1_000_000_000L + int.MaxValue, BattleRules.AddPercent(1_000_000_000, 1290));
     }
 
     [Fact]

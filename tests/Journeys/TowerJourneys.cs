@@ -176,6 +176,22 @@ public class TowerJourneys : Journey
     }
 
     [Fact]
+    public void TheLargestBlessingsGivenMidFightStillLetTheClimbGoOn()
+    {
+        Start(SampleSaves.Middle().ToJson());
+        Play(IntoTheTower);
+        for (var frame = 0; frame < 3600 && (GameConfig.floor < 2 || !GameConfig.is_battle); frame++)
+            Play("wait 0.02");
+        var unblessed = GameManager.Instance!.TowerScreen!.go_floor_current.hero_team.hp_max;
+        // All that a run to the top floor can be blessed with, in every stat at once, given in the middle of a fight.
+        GameConfig.bless_hp = GameConfig.bless_atk = GameConfig.bless_spd = GameConfig.bless_def = 1290;
+        GameConfig.is_auto = true;
+        Play("wait 30\naudit");
+        Assert.True(GameConfig.floor >= 8, $"Still on floor {GameConfig.floor}.");
+        Assert.True(GameManager.Instance.TowerScreen.go_floor_current.hero_team.hp_max > 10 * unblessed);
+    }
+
+    [Fact]
     public void FloorFiveHundredEarnsASecretCard()
     {
         Start(SampleSaves.Beginner().ToJson());

@@ -22,15 +22,30 @@ public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu
     /// <summary>The speed that a resume goes back to.</summary>
     protected abstract float ChosenSpeed { get; }
 
+    /// <summary>The last of NONE or the main menu opened: where going back leads.</summary>
+    protected virtual TMenu LastMenu { get; set; }
+
+    /// <summary>Opens a menu over the current one, which stays open.</summary>
     public override void OpenMenu(TMenu menu)
     {
         if (EqualityComparer<TMenu>.Default.Equals(menu, currentMenu) || GetMenu(menu) is not { } next)
             return;
         next.Open();
+        var isMain = menu.ToString() is "NONE" or "Menu_Main";
+        if (isMain)
+            LastMenu = menu;
+        VantorDefines.backspaceMenu = !isMain;
         currentMenu = menu;
     }
 
-    public override void BackMenu() { }
+    public override void BackMenu() => OpenMenu(LastMenu);
+
+    public void CloseLastMenu()
+    {
+        if (EqualityComparer<TMenu>.Default.Equals(currentMenu, default))
+            return;
+        OpenMenu(EqualityComparer<TMenu>.Default.Equals(currentMenu, LastMenu) ? default : LastMenu);
+    }
 
     /// <summary>The back key closes the top popup, or asks for the pause during a fight.</summary>
     public void CheckQuit()

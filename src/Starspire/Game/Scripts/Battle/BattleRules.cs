@@ -26,8 +26,8 @@ public static class BattleRules
     /// <summary>Whether a strike is critical. A chance of 0 draws nothing.</summary>
     public static bool RollCritical(float chance) => chance != 0 && Dice.Range(0f, 100f) < chance;
 
-    /// <summary>A critical strike adds its bonus, in percent of the damage.</summary>
-    public static int AddCritical(int damage, float critical) => Saturate.ToInt(damage + (double)critical / 100 * damage);
+    /// <summary>A critical strike adds its bonus, in percent of the damage, reckoned in single precision as the rule has it.</summary>
+    public static int AddCritical(int damage, float critical) => Saturate.Add(damage, Saturate.ToInt(critical / 100 * damage));
 
     /// <summary>
     /// A target whose defence is higher than the attacker's takes off that share of its own defence; a weaker one takes off nothing.
@@ -42,8 +42,8 @@ public static class BattleRules
         return Math.Max(1, damage);
     }
 
-    /// <summary>Adds a percent to a stat; below 1 percent nothing is added.</summary>
-    public static long AddPercent(long stat, int percent) => percent >= 1 ? stat + (int)(percent / 100f * stat) : stat;
+    /// <summary>Adds a percent to a stat; below 1 percent nothing is added. The bonus is a 32-bit number, and stops at its limit.</summary>
+    public static long AddPercent(long stat, int percent) => percent >= 1 ? stat + Saturate.ToInt(percent / 100f * stat) : stat;
 
     static float Slower(long speed) => speed > 0 ? 1 : NeverStrikes;
 

@@ -67,6 +67,8 @@ public sealed class FloorUI : Behaviour
         Defines.timeScale = 1;
     }
 
+    public void EndBattle() { }
+
     public void OnRebirth()
     {
         GameConfig.rebirth_count += 1;

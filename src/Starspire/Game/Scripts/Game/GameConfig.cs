@@ -53,7 +53,7 @@ public static class GameConfig
         bless_value = 0;
         bless_max = 4;
         var gear = EquipCenter.GetMyEquipTotal();
-        (equip_hp, equip_atk, equip_spd, equip_def) = ((int)gear.hp, (int)gear.attack, (int)gear.speed, (int)gear.defence);
+        (equip_hp, equip_atk, equip_spd, equip_def) = (Saturate.ToInt(gear.hp), Saturate.ToInt(gear.attack), Saturate.ToInt(gear.speed), Saturate.ToInt(gear.defence));
         (equip_cri, equip_cricha) = (gear.critical, gear.critical_chance);
     }
 

@@ -25,7 +25,11 @@ public sealed class UnitSlot : Behaviour
         go_empty.SetActive(unit == null);
         go_unit.SetActive(unit != null);
         btn_remove.SetActive(unit != null);
-        unit_ui.SetUnit(unit, show_stats: false, show_level: true, show_stars: true, show_class: true);
+        // An empty seat goes through the virtual form, which a portrait of another kind may answer in its own way.
+        if (unit == null)
+            unit_ui.SetUnit(null);
+        else
+            unit_ui.SetUnit(unit, show_stats: false, show_level: true, show_stars: true, show_class: true);
     }
 
     public void ClickEquip(SceneObject go) => ActionEquip?.Invoke(this);

@@ -53,7 +53,7 @@ public class UnitUI : Behaviour
 
     public void SetSelectUI(bool is_select) => go_select.SetActive(is_select);
 
-    public void SetScale(float scale) => spr_unit.Object.Scale = VectorUtil.scale2D(scale);
+    public void SetScale(float scale) => Object.Scale = VectorUtil.scale2D(scale);
 
     public void SetImage(UnitData.KIND kind, int index) => (spr_unit.Picture, spr_unit.Color) = (PictureOf(kind, index), Color.White);
 
