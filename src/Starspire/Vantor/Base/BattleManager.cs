@@ -22,15 +22,29 @@ public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu
     /// <summary>The speed that a resume goes back to.</summary>
     protected abstract float ChosenSpeed { get; }
 
+    /// <summary>The last of the scene's main-level menus opened: the one to go back to.</summary>
+    public static TMenu lastMenu;
+
+    /// <summary>Opens a menu over the current one, which stays open.</summary>
     public override void OpenMenu(TMenu menu)
     {
         if (EqualityComparer<TMenu>.Default.Equals(menu, currentMenu) || GetMenu(menu) is not { } next)
             return;
         next.Open();
+        var isMainLevel = IsMainLevel(menu);
+        if (isMainLevel)
+            lastMenu = menu;
+        VantorDefines.backspaceMenu = !isMainLevel;
         currentMenu = menu;
     }
 
-    public override void BackMenu() { }
+    public override void BackMenu() => OpenMenu(lastMenu);
+
+    public void CloseLastMenu()
+    {
+        if (!EqualityComparer<TMenu>.Default.Equals(currentMenu, default))
+            OpenMenu(EqualityComparer<TMenu>.Default.Equals(currentMenu, lastMenu) ? default : lastMenu);
+    }
 
     /// <summary>The back key closes the top popup, or asks for the pause during a fight.</summary>
     public void CheckQuit()
@@ -105,6 +119,9 @@ public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu
     }
 
     protected abstract void OnLeave();
+
+    /// <summary>A battle scene's menus are none and its main screen; anything else would stand above them.</summary>
+    static bool IsMainLevel(TMenu menu) => $"{menu}" is "NONE" or "Menu_Main";
 
     protected override void OnFrame()
     {
