@@ -146,6 +146,49 @@ public sealed class BackendLayerTests : Journey
         Assert.False(loader.is_data_loading);
     }
 
+    [Fact]
+    public void While_logged_out_nothing_but_a_login_is_sent_and_the_login_comes_first()
+    {
+        EnterLobby();
+        Play("dismiss");
+        var sent = new Counting(Outside.Backend);
+        Outside.Backend = sent;
+        Layer.IsLogin = false;
+        var requests = typeof(PlayFabBase).GetMethods()
+            .Where(method => method.Name.StartsWith("Request", StringComparison.Ordinal) && !method.Name.StartsWith("RequestLogin", StringComparison.Ordinal)
+                && !method.Name.StartsWith("RequestLink", StringComparison.Ordinal));
+        foreach (var request in requests)
+            request.Invoke(Layer, [.. request.GetParameters().Select(parameter => Argument(parameter.ParameterType))]);
+        Step(2);
+        Assert.Empty(sent.Requests);
+
+        Layer.Login();
+        Step(2);
+        // The lobby hears the login and asks for its title data and news; the layer asks for the account.
+        Assert.IsType<LoginWithCustomIDRequest>(sent.Requests[0]);
+        Assert.Single(sent.Requests, request => request is GetAccountInfoRequest);
+        Assert.True(Layer.IsLogin);
+
+        static object? Argument(Type type) => type == typeof(string) ? "Wanderer"
+            : type == typeof(int) ? 1
+            : type == typeof(PlayFabUserData) ? new PlayFabUserData("", SaveKey, "{}")
+            : type == typeof(PlayFabPlayerStatistics) ? new PlayFabPlayerStatistics { key = nameof(LEADER_BOARD.N_TopGem), score = 1 }
+            : type == typeof(List<string>) ? new List<string> { "PVP" }
+            : throw new InvalidOperationException($"No sample argument of {type.Name}");
+    }
+
+    /// <summary>Passes every call on, and keeps a list of them.</summary>
+    sealed class Counting(IBackend real) : IBackend
+    {
+        public List<BackendRequest> Requests { get; } = [];
+
+        public Task<TResult> Send<TResult>(BackendRequest<TResult> request)
+        {
+            Requests.Add(request);
+            return real.Send(request);
+        }
+    }
+
     /// <summary>Reads and closes every notice that comes up.</summary>
     string[] Notices()
     {

@@ -66,6 +66,28 @@ public class OneFightTests : GameTest
         }
     }
 
+    [Theory]
+    [InlineData(UnitData.KIND.HERO, "EnemyAttack")]
+    [InlineData(UnitData.KIND.ENEMY, "EnemyAttack")]
+    [InlineData(UnitData.KIND.BOSS, "Sword")]
+    public void AStruckBossIsCutAndStruckHeroesOfEitherPlayerAreHit(UnitData.KIND kind, string sound)
+    {
+        var heard = new List<string>();
+        var side = RaidSide(kind, hp: 1000);
+        Mixer.Current!.Played += heard.Add;
+        side.OnDamage(1, false);
+        Assert.Equal([sound], heard);
+    }
+
+    [Fact]
+    public void ANewSizeOfPoolKeepsTheHitPointsLeftAndRedrawsTheBars()
+    {
+        var side = RaidSide(UnitData.KIND.BOSS, hp: 1000);
+        side.SetRemainHP(600);
+        side.SetMaxHP(2000);
+        Assert.Equal((2000L, 600L, 0.3f, 0.3f), (side.hp_max, side.hp, side.slider_hp.Value, side.slider_hp_react.Value));
+    }
+
     [Fact]
     public void AtFullSpeedASideHitEveryFrameShowsAFewSlashesAtTheBattlesPace()
     {
@@ -86,5 +108,16 @@ public class OneFightTests : GameTest
         // Those that the pool had ready beforehand play at the clock's pace.
         var paced = Stage.Root.FindAll<EffectObject>().Count(slash => slash.Object.FindAll<Particles>().All(particles => Math.Abs(particles.Pace - 10) < 0.01f));
         Assert.InRange(paced, 2, 1 / OneFightSide.EffectSpacing + 1);
+    }
+
+    RaidTeamUI RaidSide(UnitData.KIND kind, long hp)
+    {
+        var side = Show(SideLayout.Build([(SideLayout.Figure(100), Vector2.Zero)], 300, -100, 0).Wire<RaidTeamUI>());
+        Step();
+        side.SetUnitSlots([new UnitData(kind, 1, 1, CSVData.HeroList[0].Index)]);
+        side.SetUnitDataTotal(new UnitData { hp = hp });
+        side.Init(kind);
+        RaidConfig.is_battle = true;
+        return side;
     }
 }

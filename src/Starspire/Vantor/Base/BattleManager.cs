@@ -22,8 +22,8 @@ public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu
     /// <summary>The speed that a resume goes back to.</summary>
     protected abstract float ChosenSpeed { get; }
 
-    /// <summary>The last of NONE or the main menu opened: where going back leads.</summary>
-    protected virtual TMenu LastMenu { get; set; }
+    /// <summary>The last of the scene's main-level menus opened: the one to go back to.</summary>
+    public static TMenu lastMenu;
 
     /// <summary>Opens a menu over the current one, which stays open.</summary>
     public override void OpenMenu(TMenu menu)
@@ -31,20 +31,19 @@ public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu
         if (EqualityComparer<TMenu>.Default.Equals(menu, currentMenu) || GetMenu(menu) is not { } next)
             return;
         next.Open();
-        var isMain = menu.ToString() is "NONE" or "Menu_Main";
-        if (isMain)
-            LastMenu = menu;
-        VantorDefines.backspaceMenu = !isMain;
+        var isMainLevel = IsMainLevel(menu);
+        if (isMainLevel)
+            lastMenu = menu;
+        VantorDefines.backspaceMenu = !isMainLevel;
         currentMenu = menu;
     }
 
-    public override void BackMenu() => OpenMenu(LastMenu);
+    public override void BackMenu() => OpenMenu(lastMenu);
 
     public void CloseLastMenu()
     {
-        if (EqualityComparer<TMenu>.Default.Equals(currentMenu, default))
-            return;
-        OpenMenu(EqualityComparer<TMenu>.Default.Equals(currentMenu, LastMenu) ? default : LastMenu);
+        if (!EqualityComparer<TMenu>.Default.Equals(currentMenu, default))
+            OpenMenu(EqualityComparer<TMenu>.Default.Equals(currentMenu, lastMenu) ? default : lastMenu);
     }
 
     /// <summary>The back key closes the top popup, or asks for the pause during a fight.</summary>
@@ -120,6 +119,9 @@ public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu
     }
 
     protected abstract void OnLeave();
+
+    /// <summary>A battle scene's menus are none and its main screen; anything else would stand above them.</summary>
+    static bool IsMainLevel(TMenu menu) => $"{menu}" is "NONE" or "Menu_Main";
 
     protected override void OnFrame()
     {

@@ -115,8 +115,11 @@ public abstract partial class PlayFabBase
     public void RequestLinkCustomID(string CustomId)
     {
         if (!string.IsNullOrEmpty(CustomId))
-            Send(new LinkCustomIDRequest(CustomId));
+            Send(new LinkCustomIDRequest(CustomId), ResponseLink);
     }
+
+    /// <summary>A linked id needs nothing more: the next login with it finds this account.</summary>
+    public void ResponseLink(EmptyResult result) { }
 
     /// <summary>A failure passes in silence: the next login asks for the link again.</summary>
     public void RequestLinkPlayGamesId(string playGamesId) =>

@@ -177,7 +177,8 @@ public class BattleTeamUI : Behaviour
     {
         if (!IsFighting())
             return;
-        VantorDefines.PlaySFX(team_kind == UnitData.KIND.HERO ? VantorDefines.SFX_NAME.EnemyAttack : VantorDefines.SFX_NAME.Sword);
+        // A monster or a boss is cut; people, the player's heroes or a rival's, are struck.
+        VantorDefines.PlaySFX(team_kind is UnitData.KIND.MONSTER or UnitData.KIND.BOSS ? VantorDefines.SFX_NAME.Sword : VantorDefines.SFX_NAME.EnemyAttack);
         if (shield >= 1)
             shield -= damage;
         else

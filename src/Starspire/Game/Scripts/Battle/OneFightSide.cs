@@ -18,6 +18,13 @@ public abstract class OneFightSide : BattleTeamUI
         UpdateSliderHP();
     }
 
+    /// <summary>A new size for the pool, keeping the hit points it holds.</summary>
+    public void SetMaxHP(long value)
+    {
+        hp_max = value;
+        UpdateSliderHP();
+    }
+
     public override void DamageEffect()
     {
         if (effect_wait > 0)

@@ -13,11 +13,7 @@ public sealed partial class GameManager : BattleManager<GameManager.POPUP_LIST, 
 
     public static GameManager? Instance => instance;
 
-    public static MENU_LIST lastMenu;
-
     protected override POPUP_LIST PausePopup => POPUP_LIST.Popup_Pause;
-
-    protected override MENU_LIST LastMenu { get => lastMenu; set => lastMenu = value; }
 
     protected override bool IsFighting => GameConfig.is_play && GameConfig.is_battle;
 

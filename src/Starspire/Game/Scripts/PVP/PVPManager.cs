@@ -11,8 +11,6 @@ public sealed partial class PVPManager : BattleManager<PVPManager.POPUP_LIST, PV
 
     public static PVPManager? instance;
 
-    public static MENU_LIST lastMenu;
-
     public static PVPManager? Instance => instance;
 
     public PVPMenu_Main? DuelScreen => GetMenu(MENU_LIST.Menu_Main) as PVPMenu_Main;

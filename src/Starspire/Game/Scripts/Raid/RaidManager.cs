@@ -11,8 +11,6 @@ public sealed partial class RaidManager : BattleManager<RaidManager.POPUP_LIST, 
 
     public static RaidManager? instance;
 
-    public static MENU_LIST lastMenu;
-
     public static RaidManager? Instance => instance;
 
     public RaidMenu_Main? RaidScreen => GetMenu(MENU_LIST.Menu_Main) as RaidMenu_Main;
