@@ -19,12 +19,17 @@ public sealed partial class UserData
         var document = SaveData.TryParse(text) ?? Recover(text);
         ResetData();
         document?.CopyTo(this);
+        // A counter behind what is owned would hand out a number twice, and a sale could take the wrong hero.
+        unique_no = Math.Max(unique_no, HighestOwnedNumber());
         if (join_date == "")
             join_date = Now;
         CheckTime();
         if (document == null)
             Save("Load");
     }
+
+    int HighestOwnedNumber() =>
+        unit_inventory.Select(unit => unit.unique_no).Concat(equip_inventory.Concat<Gear>(jewel_inventory).Select(item => item.unique_no)).DefaultIfEmpty(0).Max();
 
     public void SaveLocal() => Save(LocalOnly);
 
