@@ -46,14 +46,15 @@ public sealed class SaveTests : GameTest
     [Fact]
     public void ALoadTidiesWhatItReads()
     {
-        LoadText("""{"team_tower":[7],"team_raid":null,"card_list":[3,3,5],"is_card_100":true,"unit_inventory":[null],"locale":null,"play_time":-4,"new":1,"unique_no":2,"jewel_inventory":[{"unique_no":9}],"total_time":"NaN","video_time":"-Infinity"}""");
+        LoadText("""{"team_tower":[7],"team_raid":null,"card_list":[3,3,5],"is_card_100":true,"unit_inventory":[null],"locale":null,"play_time":-4,"new":1,"unique_no":2,"jewel_inventory":[{"unique_no":9},{"unique_no":9}],"equip_inventory":[{"index":1,"unique_no":-1}],"total_time":"NaN","video_time":"-Infinity"}""");
         Assert.Equal([7, -1, -1, -1], Player.team_tower);
         Assert.Equal(Enumerable.Repeat(-1, 10), Player.team_raid);
         Assert.Equal([3, 5], Player.card_list);
         Assert.Empty(Player.unit_inventory);
         Assert.Equal((false, "", 0d, 0), (Player.is_card_100, Player.locale, Player.play_time, Player.daily_get_day));
         Assert.Equal((0d, 0f), (Player.total_time, Player.video_time));
-        Assert.Equal(10, Player.GetUniqueNo());
+        Assert.Equal([10, 9, 11], Player.equip_inventory.Concat<Gear>(Player.jewel_inventory).Select(item => item.unique_no));
+        Assert.Equal(12, Player.GetUniqueNo());
     }
 
     [Theory]

@@ -19,8 +19,7 @@ public sealed partial class UserData
         var document = SaveData.TryParse(text) ?? Recover(text);
         ResetData();
         document?.CopyTo(this);
-        // A counter behind what is owned would hand out a number twice, and a sale could take the wrong hero.
-        unique_no = Math.Max(unique_no, HighestOwnedNumber());
+        GiveEachItsOwnNumber();
         if (join_date == "")
             join_date = Now;
         CheckTime();
@@ -28,8 +27,23 @@ public sealed partial class UserData
             Save("Load");
     }
 
-    int HighestOwnedNumber() =>
-        unit_inventory.Select(unit => unit.unique_no).Concat(equip_inventory.Concat<Gear>(jewel_inventory).Select(item => item.unique_no)).DefaultIfEmpty(0).Max();
+    /// <summary>
+    /// A number that names two things, or the mark of an empty slot, lets a sale or a level-up reach the wrong one;
+    /// a counter behind what is owned would hand such a number out. Only a damaged save holds either.
+    /// </summary>
+    void GiveEachItsOwnNumber()
+    {
+        var gear = equip_inventory.Concat<Gear>(jewel_inventory).ToList();
+        unique_no = unit_inventory.Select(unit => unit.unique_no).Concat(gear.Select(item => item.unique_no)).Append(unique_no).Max();
+        HashSet<int> taken = [EmptySlot];
+        foreach (var unit in unit_inventory)
+            unit.unique_no = Own(unit.unique_no);
+        foreach (var item in gear)
+            item.unique_no = Own(item.unique_no);
+
+        // The first to hold a number keeps it, so the teams and slots still name what they named.
+        int Own(int number) => taken.Add(number) ? number : Own(++unique_no);
+    }
 
     public void SaveLocal() => Save(LocalOnly);
 
