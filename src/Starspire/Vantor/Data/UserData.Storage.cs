@@ -20,6 +20,7 @@ public sealed partial class UserData
         ResetData();
         document?.CopyTo(this);
         GiveEachItsOwnNumber();
+        SeatOnlyWhatIsOwned();
         if (join_date == "")
             join_date = Now;
         CheckTime();
@@ -43,6 +44,25 @@ public sealed partial class UserData
 
         // The first to hold a number keeps it, so the teams and slots still name what they named.
         int Own(int number) => taken.Add(number) ? number : Own(++unique_no);
+    }
+
+    /// <summary>A seat or slot names something owned, and no list names it twice; only a damaged save does otherwise.</summary>
+    void SeatOnlyWhatIsOwned()
+    {
+        foreach (var team in new[] { team_tower, team_raid, team_pvp })
+            KeepOwned(team, unit_inventory.Select(unit => unit.unique_no));
+        KeepOwned(equip_list, equip_inventory.Select(item => item.unique_no));
+        KeepOwned(jewel_list, jewel_inventory.Select(jewel => jewel.unique_no));
+
+        static void KeepOwned(List<int> slots, IEnumerable<int> owned)
+        {
+            var free = owned.ToHashSet();
+            for (var slot = 0; slot < slots.Count; slot++)
+            {
+                if (!free.Remove(slots[slot]))
+                    slots[slot] = EmptySlot;
+            }
+        }
     }
 
     public void SaveLocal() => Save(LocalOnly);
