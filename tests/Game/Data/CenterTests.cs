@@ -32,6 +32,24 @@ public sealed class CenterTests : GameTest
     }
 
     [Fact]
+    public void GearTooStrongForItsNumberJoinsTheTowerAndTheRaidAtTheLimit()
+    {
+        var hero = UnitCenter.MakeUnit(1, 1);
+        Seat(hero, UnitCenter.TEAM_KIND.TOWER);
+        UnitCenter.SetHeroSlot(UnitCenter.TEAM_KIND.RAID, 0, hero.unique_no);
+        CSVData.EquipmentsList[0].HP = 3_000_000_000;
+        Wear(EquipCenter.MakeItem(1));
+
+        GameConfig.Init();
+        RaidConfig.Init();
+        Assert.Equal((int.MaxValue, int.MaxValue), (GameConfig.equip_hp, RaidConfig.equip_hp));
+        Assert.Equal(160L + int.MaxValue, GameConfig.GetHeroTeamTotal().hp);
+
+        CSVData.HeroStatList[1].HP = long.MaxValue;
+        Assert.Equal(long.MaxValue, GameConfig.GetHeroTeamTotal().hp);
+    }
+
+    [Fact]
     public void WhatLeavesTheBagLeavesItsSlots()
     {
         var (hero, item) = (UnitCenter.MakeUnit(1, 1), EquipCenter.MakeItem(1));

@@ -37,6 +37,23 @@ public sealed class DefinesTests : GameTest
         Assert.Equal((1, 5, 12, "A"), (ServerData.video.Count, ServerData.coupon["GIFT"], ServerData.version, ServerData.ban_list!.playFabIds[0]));
     }
 
+    [Fact]
+    public void EmptyTitleDataFallsBackAndAnEmptyListIsNoneAtAll()
+    {
+        Device.Platform = DevicePlatform.IPhonePlayer;
+        ServerData.SetMinVersion("""{"IPhonePlayer":12}""");
+        ServerData.SetMinVersion("""{"Android":20}""");
+        ServerData.SetMinVersion("");
+        ServerData.SetVideo("""{"kind":[]}""");
+        ServerData.SetBanList("""{"playFabIds":[]}""");
+        Assert.Equal((12, 0, 0, 0), (ServerData.version, ServerData.min_version.Count, ServerData.video.Count, ServerData.ban_list!.playFabIds.Count));
+
+        ServerData.SetVideo("");
+        ServerData.SetBanList("");
+        Assert.Equal([VantorVideo.KIND.MirvelAds], ServerData.video);
+        Assert.Null(ServerData.ban_list);
+    }
+
     [Theory]
     [InlineData("", "Japanese", "Japanese")]
     [InlineData("", "Dutch", "English")]

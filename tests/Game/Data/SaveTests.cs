@@ -25,7 +25,7 @@ public sealed class SaveTests : GameTest
     public void ASaveReadBackIsWrittenAgainTheSame()
     {
         Assert.Equal((1, 1, "06/10/2026 12:00:00"), (Player.save_version, Player.daily_get_day, Player.join_date));
-        (Player.display_name, Player.gold, Player.video_time) = ("별 \"Ada\"", long.MaxValue, 0.1f);
+        (Player.display_name, Player.gold, Player.video_time, Player.unique_no) = ("별 \"Ada\"", long.MaxValue, 0.1f, 6);
         Player.unit_inventory.Add(new(level: 3, star: 4, index: 1, unique_no: 2));
         Player.equip_inventory.Add(new(5, 6));
         Player.mission_list.Add(new(7, 8, 9));
@@ -46,12 +46,20 @@ public sealed class SaveTests : GameTest
     [Fact]
     public void ALoadTidiesWhatItReads()
     {
-        LoadText("""{"team_tower":[7],"team_raid":null,"card_list":[3,3,5],"is_card_100":true,"unit_inventory":[null],"locale":null,"play_time":-4,"new":1}""");
+        LoadText("""
+            {"team_tower":[7,7,8],"team_raid":null,"card_list":[3,3,5],"is_card_100":true,"locale":null,"play_time":-4,"new":1,
+             "total_time":"NaN","video_time":"-Infinity","unique_no":2,"unit_inventory":[null,{"index":1,"unique_no":7,"level":1,"star":1}],
+             "equip_inventory":[{"index":1,"unique_no":-1}],"jewel_inventory":[{"unique_no":9},{"unique_no":9}],"jewel_list":[9,9]}
+            """);
         Assert.Equal([7, -1, -1, -1], Player.team_tower);
         Assert.Equal(Enumerable.Repeat(-1, 10), Player.team_raid);
+        Assert.Equal([9, -1], Player.jewel_list);
         Assert.Equal([3, 5], Player.card_list);
-        Assert.Empty(Player.unit_inventory);
+        Assert.Single(Player.unit_inventory);
         Assert.Equal((false, "", 0d, 0), (Player.is_card_100, Player.locale, Player.play_time, Player.daily_get_day));
+        Assert.Equal((0d, 0f), (Player.total_time, Player.video_time));
+        Assert.Equal([10, 9, 11], Player.equip_inventory.Concat<Gear>(Player.jewel_inventory).Select(item => item.unique_no));
+        Assert.Equal(12, Player.GetUniqueNo());
     }
 
     [Theory]

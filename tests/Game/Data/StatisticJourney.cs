@@ -25,4 +25,24 @@ public sealed class StatisticJourney : Journey
 
         Assert.Equal(["N_TopBossDamage 2000000000"], accepted);
     }
+
+    [Fact]
+    public void ThePurchaseTotalCountsEachBuyOfAProductByTheIdOfTheStoreItRunsOn()
+    {
+        Start(SampleSaves.Beginner().ToJson());
+        Play("until Menu_Main\ndismiss");
+        List<int> totals = [];
+        EventManager.AddListener<PlayFabPlayerStatistics>(PlayFabBase.RESPONSE_EVENT.UpdatePlayerStatistics, stat => totals.Add(stat.score));
+        var player = UserData.Instance;
+        player.purchase_list = ["starspire_gem_1", "starspire_gem_1", "starspire_gem_2", "no such product"];
+
+        player.UploadPurchase();
+        Device.Platform = DevicePlatform.IPhonePlayer;
+        player.UploadPurchase();
+        player.purchase_list.Add("starspire.gem_1");
+        player.UploadPurchase();
+        Play("wait 1");
+
+        Assert.Equal([1200 + 1200 + 6000, 1200], totals);
+    }
 }

@@ -18,7 +18,7 @@ public sealed class SaveData : PlayerRecord
         try
         {
             var document = JsonSerializer.Deserialize<SaveData>(text ?? "", Format);
-            document?.DropNulls();
+            document?.Tidy();
             return document;
         }
         catch (Exception fault) when (fault is JsonException or ArgumentException)
@@ -86,8 +86,9 @@ public sealed class SaveData : PlayerRecord
         target.AddRange(entries);
     }
 
-    // A null text or list reads as an empty one, and a null entry as no entry.
-    void DropNulls()
+    // A null text or list reads as an empty one, and a null entry as no entry. A clock that is no number
+    // (NaN or infinite) would never count down to anything again, so it reads as its default.
+    void Tidy()
     {
         var blank = new SaveData();
         foreach (var field in Fields)
@@ -95,6 +96,8 @@ public sealed class SaveData : PlayerRecord
             var value = field.GetValue(this) ?? field.GetValue(blank);
             while (value is IList list && list.Contains(null))
                 list.Remove(null);
+            if (value is float single && !float.IsFinite(single) || value is double wide && !double.IsFinite(wide))
+                value = field.GetValue(blank);
             field.SetValue(this, value);
         }
     }

@@ -53,7 +53,8 @@ public static class GameConfig
         bless_value = 0;
         bless_max = 4;
         var gear = EquipCenter.GetMyEquipTotal();
-        (equip_hp, equip_atk, equip_spd, equip_def) = (Saturate.ToInt(gear.hp), Saturate.ToInt(gear.attack), Saturate.ToInt(gear.speed), Saturate.ToInt(gear.defence));
+        (equip_hp, equip_atk) = (Saturate.ToInt(gear.hp), Saturate.ToInt(gear.attack));
+        (equip_spd, equip_def) = (Saturate.ToInt(gear.speed), Saturate.ToInt(gear.defence));
         (equip_cri, equip_cricha) = (gear.critical, gear.critical_chance);
     }
 
@@ -61,10 +62,10 @@ public static class GameConfig
     public static UnitData GetHeroTeamTotal()
     {
         var team = UnitCenter.GetHeroTeamTotal(UnitCenter.GetHeroTeamBase(UserData.Instance.team_tower));
-        team.hp = BattleRules.AddPercent(team.hp, bless_hp) + equip_hp;
-        team.attack = BattleRules.AddPercent(team.attack, bless_atk) + equip_atk;
-        team.speed = BattleRules.AddPercent(team.speed, bless_spd) + equip_spd;
-        team.defence = BattleRules.AddPercent(team.defence, bless_def) + equip_def;
+        team.hp = Saturate.Add(BattleRules.AddPercent(team.hp, bless_hp), equip_hp);
+        team.attack = Saturate.Add(BattleRules.AddPercent(team.attack, bless_atk), equip_atk);
+        team.speed = Saturate.Add(BattleRules.AddPercent(team.speed, bless_spd), equip_spd);
+        team.defence = Saturate.Add(BattleRules.AddPercent(team.defence, bless_def), equip_def);
         team.critical += equip_cri;
         team.critical_chance += equip_cricha;
         return team;
