@@ -68,6 +68,7 @@ public class BattleRulesTests : GameTest
         Assert.Equal(1005, BattleRules.AddPercent(1005, 0));
         Assert.Equal(0, BattleRules.AddPercent(0, 30));
         Assert.Equal(1_000_000_000L + int.MaxValue, BattleRules.AddPercent(1_000_000_000, 1290));
+        Assert.Equal(long.MaxValue, BattleRules.AddPercent(long.MaxValue - 5, 50));
     }
 
     [Fact]

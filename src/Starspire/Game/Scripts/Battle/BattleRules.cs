@@ -43,7 +43,7 @@ public static class BattleRules
     }
 
     /// <summary>Adds a percent to a stat; below 1 percent nothing is added. The bonus is a 32-bit number, and stops at its limit.</summary>
-    public static long AddPercent(long stat, int percent) => percent >= 1 ? stat + Saturate.ToInt(percent / 100f * stat) : stat;
+    public static long AddPercent(long stat, int percent) => percent >= 1 ? Saturate.Add(stat, Saturate.ToInt(percent / 100f * stat)) : stat;
 
     static float Slower(long speed) => speed > 0 ? 1 : NeverStrikes;
 
