@@ -76,6 +76,36 @@ public class FrameworkJourneys : Journey
         Assert.Equal(["Popup_Mission", "Popup_GoldShop", "Popup_VIPPackage"], Instance.OpenPopupList.Select(popup => popup.Object.Name));
     }
 
+    [Fact]
+    public void TheMusicSinksWhilePopupsAreOpenAndALockedOneStays()
+    {
+        EnterLobby();
+        var mixer = Mixer.Current!;
+        var heard = new List<string>();
+        mixer.Played += heard.Add;
+        Open(POPUP_LIST.Popup_Mission);
+        Open(POPUP_LIST.Popup_GoldShop);
+        Play("wait 0.5");
+        Assert.Equal((0.7f, true), (mixer.GetVolume(SoundCategory.BGM), VantorDefines.backspacePopup));
+
+        // Asked again, an open popup neither reopens nor sounds.
+        heard.Clear();
+        Open(POPUP_LIST.Popup_GoldShop);
+        Play("wait 0.5");
+        Assert.DoesNotContain(nameof(VantorDefines.SFX_NAME.PopupOpen), heard);
+
+        var mission = Instance!.GetPopup(POPUP_LIST.Popup_Mission)!;
+        mission.isLock = true;
+        Instance.CloseLastPopup();
+        mission.ClosePopup();
+        Assert.Equal(["Popup_Mission"], Instance.OpenPopupList.Select(popup => popup.Object.Name));
+        Assert.Equal(0.7f, mixer.GetVolume(SoundCategory.BGM));
+
+        mission.isLock = false;
+        mission.ClosePopup();
+        Assert.Equal((1f, false, false), (mixer.GetVolume(SoundCategory.BGM), VantorDefines.backspacePopup, mission.isActive));
+    }
+
     [Theory]
     [InlineData(MENU_LIST.Menu_Tower, MENU_LIST.Menu_Tower, MENU_LIST.Menu_Ranking)]
     [InlineData(MENU_LIST.Menu_Ranking, MENU_LIST.Menu_Tower, MENU_LIST.Menu_Ranking, MENU_LIST.Menu_Raid)]

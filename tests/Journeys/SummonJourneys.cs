@@ -47,6 +47,12 @@ public class SummonJourneys : Journey
             expect {currency} 0
             until {screen}/btn_ok {row.Count * 5}
             audit
+            """);
+        // A gem summon of several heroes gathers every one of them into the grid, the last cells first.
+        var grid = Find<PopupSummon>("Popup_Summon").summon_unit_11;
+        var gathered = row.GetCostKind() == Reward.KIND.GEM && row.Count > 1 ? row.Count : 0;
+        Assert.Equal(Enumerable.Range(grid.Count - gathered, gathered), grid.Index().Where(place => place.Item.Object.IsActive).Select(place => place.Index));
+        Play($"""
             tap {screen}/btn_ok
             gone Popup_Summon
             until Menu_Summon/{item}

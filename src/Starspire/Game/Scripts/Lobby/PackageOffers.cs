@@ -8,6 +8,8 @@ public sealed class PackageOffers
     readonly Offer? vip = Find(PackageTable.ID_KIND.VIP);
     readonly Offer? vvip = Find(PackageTable.ID_KIND.VVIP);
 
+    public string VipStoreId => vip?.StoreId ?? "";
+
     static UserData Player => UserData.Instance;
 
     public static long SecondsLeft(PackageTable package) => package.EndTime - Saturate.ToLong(Player.package_time);

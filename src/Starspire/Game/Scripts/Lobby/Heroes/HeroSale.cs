@@ -22,10 +22,14 @@ public static class HeroSale
         return true;
     }
 
-    /// <summary>Sends home every hero of the star that stands in no team, pays for them, and tells how many went.</summary>
+    /// <summary>The heroes that a sale of the star would send home: those that stand in no team. One the tables don't know stays in the save.</summary>
+    public static List<Unit> SpareOf(int star) =>
+        Player.unit_inventory.FindAll(hero => hero.star == star && !UnitCenter.IsTeam(hero.unique_no) && UnitCenter.IsKnown(hero));
+
+    /// <summary>Sends home every spare hero of the star, pays for them, and tells how many went.</summary>
     public static int SellAll(int star, out long gold)
     {
-        var leaving = Player.unit_inventory.FindAll(hero => hero.star == star && !UnitCenter.IsTeam(hero.unique_no));
+        var leaving = SpareOf(star);
         gold = leaving.Sum(hero => (long)PriceOf(hero.star));
         foreach (var hero in leaving)
             UnitCenter.RemoveUnit(hero.unique_no);

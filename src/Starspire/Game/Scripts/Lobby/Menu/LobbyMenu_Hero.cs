@@ -115,7 +115,13 @@ public sealed class LobbyMenu_Hero : LobbyTab
 
     public void ClickUpgradeBag() => PopupUpgradeBag.Offer(PopupUpgradeBag.KIND.HERO, UpdateBag);
 
-    public void UpdateLevelUp() => SettingScroll(true);
+    public void UpdateLevelUp()
+    {
+        SettingScroll(true);
+        // The portrait shows the level just bought, not the one the hero was picked at.
+        select_item = list_data.Find(hero => hero.unique_no == select_item?.unique_no) ?? select_item;
+        UpdateSelectUnit();
+    }
 
     public void SelectTeamformation(int unique_no)
     {
@@ -232,7 +238,7 @@ public sealed class LobbyMenu_Hero : LobbyTab
 
     void OpenReturn(UnitData hero)
     {
-        if (Player.unit_inventory.Count < 2)
+        if (UnitCenter.GetInventoryCount() < 2)
         {
             VantorDefines.Tell(VantorDefines.CSV.Lobby_Return_LastOne);
             return;

@@ -69,6 +69,9 @@ public sealed partial class LobbyMenu_Main : MenuBase
 
     public void UpdateUI() => lb_best_floor.Text = $"{Player.best_floor}F";
 
+    /// <summary>A login may bring a cloud save with a higher floor.</summary>
+    public void LoginPlayfab() => UpdateUI();
+
     public void CheckDailyButton() => btn_dailybonus.SetActive(CSVData.DailyBonusList.Exists(row => row.Index == Player.daily_get_day));
 
     protected override void OnCreate()
@@ -97,7 +100,7 @@ public sealed partial class LobbyMenu_Main : MenuBase
         Lead(btn_vip, ShowPackage);
         Lead(btn_achievement, () => Vantor_Platform.Instance?.ShowAchievementsUI());
         Lead(btn_share, () => Vantor_Common.Instance?.SharePhoto(VantorDefines.ShareImage(), VantorDefines.ShareText()));
-        EventManager.AddListener(PlayFabBase.RESPONSE_EVENT.Login, UpdateUI);
+        EventManager.AddListener(PlayFabBase.RESPONSE_EVENT.Login, LoginPlayfab);
         btn_share.SetActive(Player.play_time < SharePlayTime);
     }
 

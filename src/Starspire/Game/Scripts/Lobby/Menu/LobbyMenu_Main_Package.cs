@@ -5,6 +5,9 @@ public sealed partial class LobbyMenu_Main
     readonly PackageOffers offers = new();
     SecondsLabel offerCountdown;
 
+    /// <summary>The store id of the VIP product, whose grant opens the VVIP offer.</summary>
+    public string package_vip_id => offers.VipStoreId;
+
     /// <summary>Shows the package button while an offer runs, with a countdown in its last day.</summary>
     public void UpdatePackage()
     {

@@ -66,10 +66,6 @@ public sealed class PopupSellHero : PopupBase
     void UpdateCounts()
     {
         foreach (var (i, label) in lb_counts.Index())
-        {
-            var star = i + 1;
-            var spare = UserData.Instance.unit_inventory.Count(hero => hero.star == star && !UnitCenter.IsTeam(hero.unique_no));
-            label.Text = $"{spare} × {Defines.ReplacePrice(HeroSale.PriceOf(star))}";
-        }
+            label.Text = $"{HeroSale.SpareOf(i + 1).Count} × {Defines.ReplacePrice(HeroSale.PriceOf(i + 1))}";
     }
 }
