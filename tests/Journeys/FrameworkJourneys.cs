@@ -21,6 +21,20 @@ public class FrameworkJourneys : Journey
     }
 
     [Fact]
+    public void ATapJustAfterANoticeIsQueuedDoesNotReachWhatIsBehindIt()
+    {
+        EnterLobby();
+        var behind = Vector2.Transform(Sight.CentreOf(Sight.Find("btn_mission")!), Stage.ToPixels);
+        VantorDefines.Tell("first");
+        // The box shows a frame later; a press in that frame lands where the box is about to be.
+        Input.Press(behind);
+        Input.Release(behind);
+        Step(30);
+        Assert.False(Instance!.IsPopup(POPUP_LIST.Popup_Mission));
+        Play("see NoticePopup/lb_text first\ntap NoticePopup/buttonOk\ngone NoticePopup\ntap btn_mission\nuntil Popup_Mission/btn_close");
+    }
+
+    [Fact]
     public void EachPressOfTheBackKeyDoesOneThing()
     {
         EnterLobby();
