@@ -73,6 +73,9 @@ public class WidgetTests : GameTest
         Assert.Equal((copy, 0.5f), (pool.GetObject(), copy.Scale.X));
         pool.SetTemplate("other");
         Assert.Equal(("other", 3, 2), (pool.GetObject()!.Name, pool.GetCount(false), pool.GetCount(true)));
+        pool.Active(3);
+        pool.DeActive(-1);
+        Assert.Equal(2, pool.GetCount(true));
     }
 
     [Fact]
