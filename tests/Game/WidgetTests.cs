@@ -104,6 +104,22 @@ public class WidgetTests : GameTest
     }
 
     [Theory]
+    [InlineData(AdPosition.Top, 100, -100)]
+    [InlineData(AdPosition.Bottom, 100, 100)]
+    [InlineData(AdPosition.Bottom, 0, 0)]
+    public void LayoutsClearTheBanner(AdPosition position, int height, float offset)
+    {
+        Vantor_Admob.instance = new Vantor_Admob { anchor = position };
+        VantorDefines.banner_height = height;
+        BannerPos.bottom_y = 30;
+        var shifted = Show(Kit.Group().Also(new Anchor()).Also(new BannerAnchor()));
+        var low = Show(Kit.Group().At(0, 10).Also(new BottomUI()));
+        var high = Show(Kit.Group().At(0, 50).Also(new BottomUI()));
+        StepSeconds(0.1f);
+        Assert.Equal((offset, 30f, 50f), (shifted.Get<Anchor>()!.PixelOffset.Y, low.Y, high.Y));
+    }
+
+    [Theory]
     [InlineData(1000, 50, 20, "1,500.0 (20%)")]
     [InlineData(0, 5, 10, "ATK+5% (10%)")]
     [InlineData(1000, 0, 0, "0")]

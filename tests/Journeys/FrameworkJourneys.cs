@@ -12,12 +12,13 @@ public class FrameworkJourneys : Journey
         List<string> answers = [];
         VantorDefines.Ask("first", () => answers.Add("yes"), () => answers.Add("no"));
         VantorDefines.Tell("second", () => answers.Add("ok"));
+        VantorDefines.Ask("third", () => answers.Add("yes"), () => answers.Add("no"));
         Play("see NoticePopup/lb_text first");
         var yes = NoticePopup.Instance!.buttonYes.Object;
         NoticePopup.Instance.ClickButton(yes);
         NoticePopup.Instance.ClickButton(yes);
-        Play("see NoticePopup/lb_text second\nwait 0.1\nkey back\nwait 1\nabsent NoticePopup");
-        Assert.Equal(["yes", "ok"], answers);
+        Play("see NoticePopup/lb_text second\nwait 0.1\nkey back\nsee NoticePopup/lb_text third\nwait 0.1\nkey back\nwait 1\nabsent NoticePopup");
+        Assert.Equal(["yes", "ok", "no"], answers);
     }
 
     [Fact]
