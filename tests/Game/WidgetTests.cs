@@ -73,6 +73,9 @@ public class WidgetTests : GameTest
         Assert.Equal((copy, 0.5f), (pool.GetObject(), copy.Scale.X));
         pool.SetTemplate("other");
         Assert.Equal(("other", 3, 2), (pool.GetObject()!.Name, pool.GetCount(false), pool.GetCount(true)));
+        pool.Active(3);
+        pool.DeActive(-1);
+        Assert.Equal(2, pool.GetCount(true));
     }
 
     [Fact]
@@ -98,6 +101,22 @@ public class WidgetTests : GameTest
         var lift = Show(new RatioToPosition { go_anchor = Kit.Group().At(0, 600), go_Main = Kit.Group() }).Also(new ScreenScaler());
         Step();
         Assert.Equal((scale, 60), (lift.Object.Scale.X, lift.go_Main.Y));
+    }
+
+    [Theory]
+    [InlineData(AdPosition.Top, 100, -100)]
+    [InlineData(AdPosition.Bottom, 100, 100)]
+    [InlineData(AdPosition.Bottom, 0, 0)]
+    public void LayoutsClearTheBanner(AdPosition position, int height, float offset)
+    {
+        Vantor_Admob.instance = new Vantor_Admob { anchor = position };
+        VantorDefines.banner_height = height;
+        BannerPos.bottom_y = 30;
+        var shifted = Show(Kit.Group().Also(new Anchor()).Also(new BannerAnchor()));
+        var low = Show(Kit.Group().At(0, 10).Also(new BottomUI()));
+        var high = Show(Kit.Group().At(0, 50).Also(new BottomUI()));
+        StepSeconds(0.1f);
+        Assert.Equal((offset, 30f, 50f), (shifted.Get<Anchor>()!.PixelOffset.Y, low.Y, high.Y));
     }
 
     [Theory]

@@ -69,7 +69,9 @@ public sealed class AbsurdDocumentJourneys : Journey
         tap btn_raid
         wait 2
         dismiss
+        # Out of the raid tab; or, where the raid was refused, the question of leaving the game, which is answered No.
         key back
+        dismiss
         until Menu_Main
         tap btn_pvp
         wait 2

@@ -12,12 +12,27 @@ public class FrameworkJourneys : Journey
         List<string> answers = [];
         VantorDefines.Ask("first", () => answers.Add("yes"), () => answers.Add("no"));
         VantorDefines.Tell("second", () => answers.Add("ok"));
+        VantorDefines.Ask("third", () => answers.Add("yes"), () => answers.Add("no"));
         Play("see NoticePopup/lb_text first");
         var yes = NoticePopup.Instance!.buttonYes.Object;
         NoticePopup.Instance.ClickButton(yes);
         NoticePopup.Instance.ClickButton(yes);
-        Play("see NoticePopup/lb_text second\nwait 0.1\nkey back\nwait 1\nabsent NoticePopup");
-        Assert.Equal(["yes", "ok"], answers);
+        Play("see NoticePopup/lb_text second\nwait 0.1\nkey back\nsee NoticePopup/lb_text third\nwait 0.1\nkey back\nwait 1\nabsent NoticePopup");
+        Assert.Equal(["yes", "ok", "no"], answers);
+    }
+
+    [Fact]
+    public void ATapJustAfterANoticeIsQueuedDoesNotReachWhatIsBehindIt()
+    {
+        EnterLobby();
+        var behind = Vector2.Transform(Sight.CentreOf(Sight.Find("btn_mission")!), Stage.ToPixels);
+        VantorDefines.Tell("first");
+        // The box shows a frame later; a press in that frame lands where the box is about to be.
+        Input.Press(behind);
+        Input.Release(behind);
+        Step(30);
+        Assert.False(Instance!.IsPopup(POPUP_LIST.Popup_Mission));
+        Play("see NoticePopup/lb_text first\ntap NoticePopup/buttonOk\ngone NoticePopup\ntap btn_mission\nuntil Popup_Mission/btn_close");
     }
 
     [Fact]

@@ -27,6 +27,9 @@ public sealed class NoticePopup : Behaviour
     public required Button buttonOk;
     public required Label lb_text;
     public required Wall wall;
+
+    /// <summary>Holds every touch from a notice's queueing until its box is up, so none lands on what is behind.</summary>
+    public required Wall guard;
     public bool is_blur;
 
     readonly Queue<NoticeInfo> queueList = [];
@@ -93,6 +96,7 @@ public sealed class NoticePopup : Behaviour
         buttonYes.SetActive(type == TYPE.YesOrNo);
         buttonNo.SetActive(type == TYPE.YesOrNo);
         buttonOk.SetActive(type == TYPE.Confirm);
+        guard.SetActive(true);
         Run(Appear());
     }
 
@@ -108,6 +112,7 @@ public sealed class NoticePopup : Behaviour
             NextFrame(() => VantorDefines.SetTouch(true));
         }
         panel.SetActive(true);
+        guard.SetActive(false);
         awaitsAnswer = true;
         VantorDefines.PlaySFX(VantorDefines.SFX_NAME.PopupOpen);
     }

@@ -65,7 +65,11 @@ public sealed class PoolManager : Behaviour
         go.SetActive(true);
     }
 
-    public void Active(int i) => Active(list[i]);
+    public void Active(int i)
+    {
+        if (i >= 0 && i < list.Count)
+            Active(list[i]);
+    }
 
     public void DeActive(SceneObject go)
     {
@@ -76,7 +80,11 @@ public sealed class PoolManager : Behaviour
         go.GetOrAttach<PoolObject>().isActive = false;
     }
 
-    public void DeActive(int i) => DeActive(list[i]);
+    public void DeActive(int i)
+    {
+        if (i >= 0 && i < list.Count)
+            DeActive(list[i]);
+    }
 
     public void DeActiveAll() => list.ForEach(DeActive);
 
