@@ -102,15 +102,7 @@ public sealed class CloudJourneys : Journey
         var season = new StatisticRule(Reset: ResetPeriod.Weekly).VersionAt(DateTimeOffset.UtcNow);
         (second.display_name, second.pvp_version, second.pvp_ticket, second.pvp_charge_time) = ("Briar", season, 20, 86400);
         Start(second.ToJson(), backend: Address, player: "south");
-        Play("""
-            until Menu_Main
-            dismiss
-            tap btn_pvp
-            until Menu_PVP/go_enter
-            tap Menu_PVP/btn_enter
-            until Menu_PVPSelect/versus
-            until ScenePVP/Menu_Main
-            """);
+        Play(DuelJourneys.ToTheDuel);
         Assert.Equal("Aster", PVPConfig.EnemyData!.display_name);
         Assert.Equal(first.team_pvp, PVPConfig.EnemyData.team_pvp);
         Play("until Popup_PVPResult 120\ntap Popup_PVPResult/btn_close\nuntil Menu_PVP/go_enter");

@@ -7,7 +7,8 @@ public class DuelJourneys : Journey
 {
     const int Points = 500;
 
-    const string ToTheDuel = """
+    /// <summary>From the hub to a duel's first frame, through the arena's entry and the versus.</summary>
+    internal const string ToTheDuel = """
         until Menu_Main
         dismiss
         tap btn_pvp
