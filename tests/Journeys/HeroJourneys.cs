@@ -42,6 +42,7 @@ public class HeroJourneys : Journey
             audit
             tap Popup_LevelUpHero/btn_close
             see Menu_Hero/0 lv.10
+            see Menu_Hero/slot_unit/lb_level lv.10
             """);
     }
 

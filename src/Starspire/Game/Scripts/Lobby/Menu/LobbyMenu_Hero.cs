@@ -115,7 +115,14 @@ public sealed class LobbyMenu_Hero : LobbyTab
 
     public void ClickUpgradeBag() => PopupUpgradeBag.Offer(PopupUpgradeBag.KIND.HERO, UpdateBag);
 
-    public void UpdateLevelUp() => SettingScroll(true);
+    /// <summary>The picked hero has grown: its panel shows the new level as well as its cell.</summary>
+    public void UpdateLevelUp()
+    {
+        if (select_item != null && UnitCenter.GetInventoryFromUniqueNo(select_item.unique_no) is { } grown)
+            select_item = grown;
+        UpdateSelectUnit();
+        SettingScroll(true);
+    }
 
     public void SelectTeamformation(int unique_no)
     {
