@@ -178,7 +178,10 @@ public class GearJourneys : Journey
         var save = SampleSaves.Late();
         save.card_list = [.. CSVData.CardList.Take(cards).Select(card => card.Index)];
         Start(save.ToJson());
-        Play("until Menu_Main\ndismiss\ntap btn_card\nuntil Menu_Card/btn_newworld\nwait 0.5\naudit\ntap btn_newworld");
+        Play("until Menu_Main\ndismiss\ntap btn_card\nuntil Menu_Card/btn_newworld\nwait 0.5\naudit");
+        // The sealed portal says what it still waits for, and no more once every card is in.
+        Assert.Equal(Localization.Get(cards < PlayerRecord.CardsForSecondTower ? "Card_PortalSealed" : "Card_PortalReady"), Find<Label>("Menu_Card/lb_portal").Text);
+        Play("tap btn_newworld");
         if (cards < PlayerRecord.CardsForSecondTower)
         {
             Play($"see NoticePopup/lb_text {VantorDefines.GetLocalization(VantorDefines.CSV.Lobby_Card_ClosePortal_Click_Fail).Replace('\n', ' ')}\ntap buttonOk\nexpect is_card_100 false");

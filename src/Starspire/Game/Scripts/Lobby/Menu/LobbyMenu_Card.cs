@@ -9,6 +9,9 @@ public sealed class LobbyMenu_Card : LobbyTab
     public required SceneObject go_not_clear, go_clear;
     public required Toggle tg_tower_1, tg_tower_2;
     public required Label lb_select_index, lb_grade, lb_card_count, lb_shield_count, lb_sort;
+
+    /// <summary>Says what the sealed portal still waits for, or that it waits for nothing more.</summary>
+    public required Label lb_portal;
     public required ScrollView sv;
     public required CUIListView m_ListView;
     public int select_index;
@@ -41,6 +44,7 @@ public sealed class LobbyMenu_Card : LobbyTab
         btn_newworld.SetActive(!Player.is_card_100);
         go_not_clear.SetActive(!Player.is_card_100);
         go_clear.SetActive(Player.is_card_100);
+        lb_portal.Key = OwnedCount >= PlayerRecord.CardsForSecondTower ? "Card_PortalReady" : "Card_PortalSealed";
         tg_tower_1.IsOn = LobbyConfig.tower_level != 2;
         tg_tower_2.IsOn = LobbyConfig.tower_level == 2;
     }
