@@ -170,6 +170,15 @@ public class GearJourneys : Journey
             Play("tap NoticePopup/buttonOk\nsee lb_equip_count 0 / 14\nexpect gem 50\nexpect equipment_bag 14");
     }
 
+    [Fact]
+    public void TheCardTabNamesGradesAndFiltersInThePlayersLanguage()
+    {
+        Start(SampleSaves.Late().ToJson(), locale: "German");
+        var seen = Play("until Menu_Main\ndismiss\ntap btn_card\nuntil Menu_Card/btn_newworld\nwait 1\nprint Menu_Card/lb_sort\nprint Menu_Card/lb_grade\n" +
+            "tap Menu_Card/btn_sort\ntap Menu_Card/btn_sort\ntap Menu_Card/btn_sort\ntap Menu_Card/btn_sort\nwait 1\nprint Menu_Card/lb_sort\nprint Menu_Card/lb_grade");
+        Assert.Equal(["Alle", "Gewöhnlich", "Legendär", "Legendär"], seen);
+    }
+
     [Theory]
     [InlineData(99)]
     [InlineData(100)]
@@ -269,7 +278,7 @@ public class GearJourneys : Journey
             drag Menu_Card/sv -460 0
             wait 1
             tap Menu_Card/btn_sort
-            see lb_sort COMMON
+            see lb_sort Common
             see lb_select_index {CSVData.CardList.Where(card => card.Grade == "C").ElementAt(1).Index}
             audit
             tap Menu_Card/btn_back
