@@ -174,6 +174,15 @@ public class GearJourneys : Journey
             Play("tap NoticePopup/buttonOk\nsee lb_equip_count 0 / 14\nexpect gem 50\nexpect equipment_bag 14");
     }
 
+    [Fact]
+    public void TheCardTabNamesGradesAndFiltersInThePlayersLanguage()
+    {
+        Start(SampleSaves.Late().ToJson(), locale: "German");
+        var seen = Play("until Menu_Main\ndismiss\ntap btn_card\nuntil Menu_Card/btn_newworld\nwait 1\nprint Menu_Card/lb_sort\nprint Menu_Card/lb_grade\n" +
+            "tap Menu_Card/btn_sort\ntap Menu_Card/btn_sort\ntap Menu_Card/btn_sort\ntap Menu_Card/btn_sort\nwait 1\nprint Menu_Card/lb_sort\nprint Menu_Card/lb_grade");
+        Assert.Equal(["Alle", "Gewöhnlich", "Legendär", "Legendär"], seen);
+    }
+
     [Theory]
     [InlineData(496, 500)]
     [InlineData(497, 497)]
@@ -198,7 +207,10 @@ public class GearJourneys : Journey
         var save = SampleSaves.Late();
         save.card_list = [.. CSVData.CardList.Take(cards).Select(card => card.Index)];
         Start(save.ToJson());
-        Play("until Menu_Main\ndismiss\ntap btn_card\nuntil Menu_Card/btn_newworld\nwait 0.5\naudit\ntap btn_newworld");
+        Play("until Menu_Main\ndismiss\ntap btn_card\nuntil Menu_Card/btn_newworld\nwait 0.5\naudit");
+        // The sealed portal says what it still waits for, and no more once every card is in.
+        Assert.Equal(Localization.Get(cards < PlayerRecord.CardsForSecondTower ? "Card_PortalSealed" : "Card_PortalReady"), Find<Label>("Menu_Card/lb_portal").Text);
+        Play("tap btn_newworld");
         if (cards < PlayerRecord.CardsForSecondTower)
         {
             Play($"see NoticePopup/lb_text {VantorDefines.GetLocalization(VantorDefines.CSV.Lobby_Card_ClosePortal_Click_Fail).Replace('\n', ' ')}\ntap buttonOk\nexpect is_card_100 false");
@@ -286,7 +298,7 @@ public class GearJourneys : Journey
             drag Menu_Card/sv -460 0
             wait 1
             tap Menu_Card/btn_sort
-            see lb_sort COMMON
+            see lb_sort Common
             see lb_select_index {CSVData.CardList.Where(card => card.Grade == "C").ElementAt(1).Index}
             audit
             tap Menu_Card/btn_back

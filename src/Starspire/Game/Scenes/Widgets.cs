@@ -37,7 +37,8 @@ public static class Widgets
             Kit.Value(width * 0.4f, style with { Color = Palette.Gold }).Pivoted(Side.Right).At(-width * 0.1f, line).Out(out var level),
             Kit.Value(width * 0.56f, style).Pivoted(Side.Left).At(-width * 0.06f, line).Out(out var className),
             stats,
-            Kit.Selection(size, size).Hidden().Out(out var frame));
+            Kit.Selection(size, size).Hidden().Out(out var frame))
+            .Also(new ClassCaption { Level = level, Class = className });
         return new(root, figure, level, className, starRow, stars, frame.Object, stats);
     }
 

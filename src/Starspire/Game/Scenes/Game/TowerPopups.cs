@@ -35,6 +35,7 @@ public static class TowerPopups
                         Kit.Button("Tower_Bless_Manual", Tone.Danger, 220, 64).At(200, 0).Out(out var manual)).At(120, -200)))
             .With(new PopupBless
             {
+                is_blur = true,
                 stat_HP = rows[0],
                 stat_ATK = rows[1],
                 stat_SPD = rows[2],
@@ -130,7 +131,7 @@ public static class TowerPopups
                 card,
                 Kit.Effect("Confetti3DBlast2").At(0, 80).Out(out var burst),
                 Kit.Button("Tower_Card_Take", Tone.Main, 260, 72).At(0, -290).PopsIn().Out(out var close))
-            .With(new PopupPickSecretCard { btn_close = close, eff_1 = charge, eff_2 = sparkles, eff_3 = burst, card_ui = face, card_anim = player, go_back = backSide, go_face = faceSide });
+            .With(new PopupPickSecretCard { is_blur = true, btn_close = close, eff_1 = charge, eff_2 = sparkles, eff_3 = burst, card_ui = face, card_anim = player, go_back = backSide, go_face = faceSide });
     }
 
     static StatUPItem StatRow(int stat)

@@ -65,13 +65,38 @@ sealed class CentredPair : Behaviour
 
     public required Label Label { get; init; }
 
+    (float Lead, float Text)? placed;
+
     protected override void OnEnable() => OnFrame();
 
     protected override void OnFrame()
     {
         var lead = Icon.Object.IsActiveSelf ? Icon.Width + Gap : 0;
-        var left = -(lead + Label.TextSize.X) / 2;
+        var text = Label.TextSize.X;
+        if (placed == (lead, text))
+            return;
+        placed = (lead, text);
+        var left = -(lead + text) / 2;
         Icon.Object.X = left + Icon.Width / 2;
         Label.Object.X = left + lead;
+    }
+}
+
+/// <summary>Keeps a portrait's class name beside its level, and centred under the figure when the level is hidden.</summary>
+sealed class ClassCaption : Behaviour
+{
+    float beside;
+
+    public required Label Level { get; init; }
+
+    public required Label Class { get; init; }
+
+    protected override void OnCreate() => beside = Class.Object.X;
+
+    protected override void OnFrame()
+    {
+        var x = Level.Object.IsActiveSelf ? beside : -Class.TextSize.X / 2;
+        if (Class.Object.X != x)
+            Class.Object.X = x;
     }
 }

@@ -26,7 +26,7 @@ public static class CardLayout
                 Kit.Fact("icon_shield", "Card_Shield", 300, out var shield, TextStyle.Heading with { Color = Palette.Cyan }).At(0, -22)),
             Kit.Group(
                 Kit.Image("Images/Lobby/portal_closed", 110, 140).At(-250, 20),
-                Kit.Text("Card_PortalSealed", 330, TextStyle.Quiet).At(-10, 34),
+                Kit.Text("Card_PortalSealed", 330, TextStyle.Quiet).At(-10, 34).Out(out var sealedText),
                 Kit.Button("Card_OpenPortal", Tone.Main, 300, 68, "icon_lock").At(-10, -16).Out(out var portal)).At(420, DockY).Out(out var sealedPortal),
             Kit.Group(
                 Kit.Ambient("Portal").Scaled(0.55f).At(-270, 20),
@@ -42,6 +42,7 @@ public static class CardLayout
             btn_sort = sort,
             btn_newworld = portal,
             go_not_clear = sealedPortal,
+            lb_portal = sealedText,
             go_clear = openPortal,
             tg_tower_1 = first,
             tg_tower_2 = second,

@@ -50,13 +50,14 @@ public static class EquipmentsLayout
         Kit.Dialog("Popup_EquipmentsInfo", "Gear_InfoTitle", 780, 470, out var close,
                 Kit.Well(250, 260).At(-230, 40),
                 Kit.Rays(240).At(-230, 40).Faded(0.5f),
-                Widgets.Equip(180).At(-230, 40).PopsIn(0.7f).Out(out var item),
+                Widgets.Equip(180).At(-230, 52).PopsIn(0.7f).Out(out var item),
+                Kit.Value(230, TextStyle.Heading).At(-230, -66).Out(out var kind),
                 Kit.Well(390, 210).At(150, 40).Add(Widgets.Stats(360, critical: true).Out(out var stats)),
                 Kit.Across(250,
                     Kit.Button("Gear_Upgrade", Tone.Main, 236, 68, "icon_anvil").Out(out var upgrade),
                     Kit.Button("Gear_TakeOff", Tone.Other, 236, 68, "icon_minus").Out(out var release),
                     Kit.Button("Gear_Extract", Tone.Danger, 236, 68, "icon_stone").Out(out var extract)).At(0, -160))
-            .With(new PopupEquipmentsInfo { btn_close = close, btn_upgrade = upgrade, btn_release = release, btn_extract = extract, equip_ui = item, stats_ui = stats });
+            .With(new PopupEquipmentsInfo { btn_close = close, btn_upgrade = upgrade, btn_release = release, btn_extract = extract, equip_ui = item, stats_ui = stats, lb_kind = kind });
 
     public static PopupEquipmentsUpgrade Upgrade() =>
         Kit.Dialog("Popup_EquipmentsUpgrade", "Gear_Upgrade", 860, 520, out var close,

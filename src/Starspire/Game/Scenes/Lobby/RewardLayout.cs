@@ -16,6 +16,7 @@ public static class RewardLayout
                 Kit.Button("Base_OK", Tone.Main).At(0, -172).Out(out var ok))
             .With(new PopupReward
             {
+                is_blur = true,
                 btn_close = close,
                 btn_ok = ok,
                 go_gem = gem,

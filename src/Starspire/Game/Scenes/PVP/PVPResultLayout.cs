@@ -24,6 +24,7 @@ public static class PVPResultLayout
                     Kit.Button("Duel_Return", Tone.Main, 280, 72).At(0, -186).PopsIn().Out(out var close)))
             .With(new PopupPVPResult
             {
+                is_blur = true,
                 btn_close = close,
                 go_victory = won,
                 go_defeat = lost,

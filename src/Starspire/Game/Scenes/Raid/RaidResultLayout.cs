@@ -44,6 +44,7 @@ public static class RaidResultLayout
                     Kit.Button("Raid_Return", Tone.Main, 280, 72).At(0, -210).PopsIn().Out(out var close)))
             .With(new PopupRaidResult
             {
+                is_blur = true,
                 btn_close = close,
                 go_victory = victory,
                 go_defeat = defeat.Object,

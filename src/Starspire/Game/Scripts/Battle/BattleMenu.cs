@@ -60,13 +60,7 @@ public abstract class BattleMenu<TSide> : MenuBase where TSide : BattleTeamUI
 
     public void UpdateSpeedUI() => speed_button.Show(GameSpeed);
 
-    public void ClickGameSpeed()
-    {
-        VantorDefines.PlaySFX(VantorDefines.SFX_NAME.Button);
-        var next = BattleSpeed.Next(GameSpeed, UserData.Instance.game_speed);
-        if (next != GameSpeed)
-            ChangeSpeed(next);
-    }
+    public void ClickGameSpeed() => speed_button.Step(GameSpeed, ChangeSpeed);
 
     public abstract void ClickPause();
 

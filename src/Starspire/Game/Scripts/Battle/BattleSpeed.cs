@@ -33,4 +33,13 @@ public sealed class SpeedButton : Behaviour
             spr_game_speed.Picture = VantorDefines.GetResourceSprite(icon);
         lb_game_speed.Text = BattleSpeed.Caption(speed);
     }
+
+    /// <summary>A tap: the button's sound, then the next speed the player may watch at, if it differs.</summary>
+    public void Step(float speed, Action<float> change)
+    {
+        VantorDefines.PlaySFX(VantorDefines.SFX_NAME.Button);
+        var next = BattleSpeed.Next(speed, UserData.Instance.game_speed);
+        if (next != speed)
+            change(next);
+    }
 }

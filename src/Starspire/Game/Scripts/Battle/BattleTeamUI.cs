@@ -267,7 +267,8 @@ public class BattleTeamUI : Behaviour
         UpdateSliderHP();
     }
 
-    protected void ShowStatistics() => lb_statistics.Text = string.Format(statistics_format, attack, speed, defence);
+    protected void ShowStatistics() =>
+        lb_statistics.Text = string.Format(statistics_format, Defines.ReplacePrice(attack), Defines.ReplacePrice(speed), Defines.ReplacePrice(defence));
 
     protected override void OnFrame()
     {

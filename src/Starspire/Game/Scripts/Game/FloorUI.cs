@@ -195,13 +195,7 @@ public sealed class FloorUI : Behaviour
         ActionPause?.Invoke();
     }
 
-    public void ClickGameSpeed()
-    {
-        VantorDefines.PlaySFX(VantorDefines.SFX_NAME.Button);
-        var next = BattleSpeed.Next(GameConfig.game_speed, UserData.Instance.game_speed);
-        if (next != GameConfig.game_speed)
-            ChangeSpeed(next);
-    }
+    public void ClickGameSpeed() => speed_button.Step(GameConfig.game_speed, ChangeSpeed);
 
     public void ClickAutoEnterCancel()
     {

@@ -9,6 +9,9 @@ public sealed class LobbyMenu_Card : LobbyTab
     public required SceneObject go_not_clear, go_clear;
     public required Toggle tg_tower_1, tg_tower_2;
     public required Label lb_select_index, lb_grade, lb_card_count, lb_shield_count, lb_sort;
+
+    /// <summary>Says what the sealed portal still waits for, or that it waits for nothing more.</summary>
+    public required Label lb_portal;
     public required ScrollView sv;
     public required CUIListView m_ListView;
     public int select_index;
@@ -26,13 +29,12 @@ public sealed class LobbyMenu_Card : LobbyTab
         _ => null,
     };
 
-    public static string GradeName(CardTable.GRADE_KIND grade) => grade switch
-    {
-        CardTable.GRADE_KIND.B => "Rare",
-        CardTable.GRADE_KIND.A => "Epic",
-        CardTable.GRADE_KIND.S => "Lengendary",
-        _ => "Common",
-    };
+    /// <summary>The localization key of a card grade's name; a grade the cards don't use reads as common.</summary>
+    public static string GradeKey(CardTable.GRADE_KIND grade) =>
+        $"Card_Grade_{(grade is CardTable.GRADE_KIND.B or CardTable.GRADE_KIND.A or CardTable.GRADE_KIND.S ? grade : CardTable.GRADE_KIND.C)}";
+
+    /// <summary>The localization key of a filter's name.</summary>
+    public static string FilterKey(SORT_KIND kind) => GradeOf(kind) is { } grade ? GradeKey(grade) : "Lobby_Sort_ShowAll";
 
     public static int OwnedCount => Player.card_list.Count;
 
@@ -41,6 +43,7 @@ public sealed class LobbyMenu_Card : LobbyTab
         btn_newworld.SetActive(!Player.is_card_100);
         go_not_clear.SetActive(!Player.is_card_100);
         go_clear.SetActive(Player.is_card_100);
+        lb_portal.Key = OwnedCount >= PlayerRecord.CardsForSecondTower ? "Card_PortalReady" : "Card_PortalSealed";
         tg_tower_1.IsOn = LobbyConfig.tower_level != 2;
         tg_tower_2.IsOn = LobbyConfig.tower_level == 2;
     }
@@ -61,7 +64,7 @@ public sealed class LobbyMenu_Card : LobbyTab
 
     public void UpdateSort()
     {
-        lb_sort.Text = sort_kind.ToString();
+        lb_sort.Key = FilterKey(sort_kind);
         list_data = GradeOf(sort_kind) is { } grade ? CSVData.CardList.FindAll(card => card.GetGradeKind() == grade) : CSVData.CardList;
     }
 
@@ -82,7 +85,7 @@ public sealed class LobbyMenu_Card : LobbyTab
             VantorDefines.PlaySFX(VantorDefines.SFX_NAME.Button);
         select_index = card.Index;
         var color = VantorDefines.GetCardGradeToClor(card.GetGradeKind());
-        (lb_grade.Text, lb_grade.Color) = (GradeName(card.GetGradeKind()), color);
+        (lb_grade.Key, lb_grade.Color) = (GradeKey(card.GetGradeKind()), color);
         (lb_select_index.Text, lb_select_index.Color) = ($"{card.Index}", color);
     }
 
@@ -137,7 +140,7 @@ public sealed class LobbyMenu_Card : LobbyTab
 
     protected override void OnShown()
     {
-        lb_sort.Text = sort_kind.ToString();
+        lb_sort.Key = FilterKey(sort_kind);
         SettingScroll();
         lb_card_count.Text = $"{OwnedCount} / {PlayerRecord.CardsForSecondTower}";
         lb_shield_count.Text = $"+{Defines.ReplacePrice(CardCenter.GetTotalHP())}";

@@ -115,12 +115,13 @@ public sealed class LobbyMenu_Hero : LobbyTab
 
     public void ClickUpgradeBag() => PopupUpgradeBag.Offer(PopupUpgradeBag.KIND.HERO, UpdateBag);
 
+    /// <summary>The picked hero has grown: its panel shows the new level as well as its cell.</summary>
     public void UpdateLevelUp()
     {
-        SettingScroll(true);
-        // The portrait shows the level just bought, not the one the hero was picked at.
-        select_item = list_data.Find(hero => hero.unique_no == select_item?.unique_no) ?? select_item;
+        if (select_item != null && UnitCenter.GetInventoryFromUniqueNo(select_item.unique_no) is { } grown)
+            select_item = grown;
         UpdateSelectUnit();
+        SettingScroll(true);
     }
 
     public void SelectTeamformation(int unique_no)
@@ -238,7 +239,7 @@ public sealed class LobbyMenu_Hero : LobbyTab
 
     void OpenReturn(UnitData hero)
     {
-        if (UnitCenter.GetInventoryCount() < 2)
+        if (Player.unit_inventory.Count < 2)
         {
             VantorDefines.Tell(VantorDefines.CSV.Lobby_Return_LastOne);
             return;

@@ -73,7 +73,7 @@ public sealed class DailyItem : Behaviour
         icon_gold.SetActive(row.GetKind() == Reward.KIND.GOLD);
         icon_key.SetActive(row.GetKind() == Reward.KIND.KEY);
         lb_day.Text = $"{day}";
-        lb_reward.Text = $"{row.Reward}";
+        lb_reward.Text = Defines.ReplacePrice(row.Reward);
         UpdateUI();
     }
 

@@ -6,6 +6,10 @@ public sealed class PopupEquipmentsInfo : PopupBase
     public required Button btn_close, btn_extract, btn_release, btn_upgrade;
     public required EquipUI equip_ui;
     public required StatsUI stats_ui;
+
+    /// <summary>What the item is, for a picture alone doesn't always say.</summary>
+    public required Label lb_kind;
+
     public EquipData? select_equip;
 
     static UserData Player => UserData.Instance;
@@ -27,6 +31,10 @@ public sealed class PopupEquipmentsInfo : PopupBase
         equip_ui.SetGradeUI(true);
         equip_ui.SetLevelUI(true);
         stats_ui.SetEquip(data);
+        if (Enum.IsDefined(data.kind))
+            lb_kind.Key = $"Lobby_Equipments_{data.kind}";
+        else
+            lb_kind.Text = "";
         var isWorn = EquipCenter.IsEquip(data.unique_no);
         btn_upgrade.SetActive(is_mine);
         btn_release.SetActive(is_mine && isWorn);

@@ -73,7 +73,7 @@ public abstract class ExchangeItem : OfferItem
         table = row;
         if (HasOwnIcon)
             ShowIcon(row.Icon);
-        Show(row.ItemCount, row.ItemCount_Default, $"{row.Price}", row.Status);
+        Show(row.ItemCount, row.ItemCount_Default, Defines.ReplacePrice(row.Price), row.Status);
     }
 
     protected override void OnCreate() => btn_buy.OnTap(() => Buy(table, ActionBuy));

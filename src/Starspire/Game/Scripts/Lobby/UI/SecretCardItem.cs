@@ -25,7 +25,7 @@ public sealed class SecretCardItem : Behaviour
         card_frame.Show("Images/Cards/" + frame);
         card_image.Show("Images/Cards/" + row.Image);
         lb_shield.Color = VantorDefines.GetCardGradeToClor(row.GetGradeKind());
-        lb_shield.Text = $"{VantorDefines.GetLocalization(VantorDefines.CSV.Lobby_Card_Shield)} +{row.HP}";
+        lb_shield.Text = $"{VantorDefines.GetLocalization(VantorDefines.CSV.Lobby_Card_Shield)} +{Defines.ReplacePrice(row.HP)}";
         icon_new.SetActive(false);
         go_front.SetActive(is_open);
         go_back.SetActive(!is_open);

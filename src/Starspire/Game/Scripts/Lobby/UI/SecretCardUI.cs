@@ -8,13 +8,13 @@ public sealed class SecretCardUI : Behaviour
     public required Label lb_card_grade, lb_card_num;
     public CardTable.GRADE_KIND kind = CardTable.GRADE_KIND.S;
 
-    /// <summary>The grade's name, its colour, and the names of its back and frame pictures.</summary>
-    public static (string Name, Color Color, string Back, string Frame)? Look(CardTable.GRADE_KIND grade) => grade switch
+    /// <summary>The grade's colour, and the names of its back and frame pictures.</summary>
+    public static (Color Color, string Back, string Frame)? Look(CardTable.GRADE_KIND grade) => grade switch
     {
-        CardTable.GRADE_KIND.C => ("Common", Color.Hex(0xadff2f), "card_back", "card_frame"),
-        CardTable.GRADE_KIND.B => ("Rare", Color.Hex(0x87ceeb), "card_back_B", "card_frame_B"),
-        CardTable.GRADE_KIND.A => ("Epic", Color.Hex(0xee82ee), "card_back_A", "card_frame_A"),
-        CardTable.GRADE_KIND.S => ("Legendary", Color.Hex(0xff4500), "card_back_S", "card_frame_S"),
+        CardTable.GRADE_KIND.C => (Color.Hex(0xadff2f), "card_back", "card_frame"),
+        CardTable.GRADE_KIND.B => (Color.Hex(0x87ceeb), "card_back_B", "card_frame_B"),
+        CardTable.GRADE_KIND.A => (Color.Hex(0xee82ee), "card_back_A", "card_frame_A"),
+        CardTable.GRADE_KIND.S => (Color.Hex(0xff4500), "card_back_S", "card_frame_S"),
         _ => null,
     };
 
@@ -24,7 +24,7 @@ public sealed class SecretCardUI : Behaviour
         var (back, frame) = ("card_back", "card_frame");
         if (Look(kind) is { } look)
         {
-            lb_card_grade.Text = look.Name;
+            lb_card_grade.Key = LobbyMenu_Card.GradeKey(kind);
             lb_card_grade.Color = lb_card_num.Color = look.Color;
             (back, frame) = (look.Back, look.Frame);
         }
