@@ -31,4 +31,14 @@ public class LanguageJourneys : Journey
         Assert.Equal((shown, shown), (Localization.Language, Preferences.GetString("Locale")));
         Play($"see Popup_SelectHero/go_select {Localization.Find("FirstRun_Confirm", shown)}");
     }
+
+    /// <summary>The fight names its stats and its critical hits as the tower tab does.</summary>
+    [Fact]
+    public void TheFightSpeaksThePlayersLanguage()
+    {
+        Start(SampleSaves.Late().ToJson(), locale: "German");
+        var sides = Play("until Menu_Main\ndismiss\ntap btn_spire\ntap Menu_Tower/btn_enter\nuntil SceneGame/Menu_Main\nwait 1\naudit\nprint lb_statistics\nprint lb_statistics[1]");
+        Assert.All(sides, side => Assert.Matches(@"^ANG [\d,]+ +TEM [\d,]+ +VER [\d,]+$", side));
+        Assert.Equal(("12,345 Krit!", "12,345"), (DamageItem.Text(12_345, true), DamageItem.Text(12_345, false)));
+    }
 }

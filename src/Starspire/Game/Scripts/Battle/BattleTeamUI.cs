@@ -38,7 +38,8 @@ public class BattleTeamUI : Behaviour
     /// <summary>How damage numbers travel: up or down, and how far.</summary>
     public bool damage_rises = true;
     public float damage_end_y = 300;
-    public string statistics_format = "ATK [00FFFF]{0}[-]    SPD [FFD900]{1}[-]    DEF [52FF00]{2}[-]";
+    /// <summary>The numbers are {0} to {2}, and the names of the stats in the player's language {3} to {5}.</summary>
+    public string statistics_format = "{3} [00FFFF]{0}[-]    {4} [FFD900]{1}[-]    {5} [52FF00]{2}[-]";
 
     public long attack { get; set; }
 
@@ -268,7 +269,8 @@ public class BattleTeamUI : Behaviour
     }
 
     protected void ShowStatistics() =>
-        lb_statistics.Text = string.Format(statistics_format, Defines.ReplacePrice(attack), Defines.ReplacePrice(speed), Defines.ReplacePrice(defence));
+        lb_statistics.Text = string.Format(statistics_format, Defines.ReplacePrice(attack), Defines.ReplacePrice(speed), Defines.ReplacePrice(defence),
+            Localization.Get("Stat_ATK"), Localization.Get("Stat_SPD"), Localization.Get("Stat_DEF"));
 
     protected override void OnFrame()
     {

@@ -13,7 +13,8 @@ public sealed class DamageItem : Behaviour
     public bool is_play;
     public float end_y = 200;
 
-    public static string Text(int damage, bool is_critical) => is_critical ? $"{Defines.ReplacePrice(damage)} Crit!" : Defines.ReplacePrice(damage);
+    public static string Text(int damage, bool is_critical) =>
+        is_critical ? string.Format(Localization.Get("Battle_Crit"), Defines.ReplacePrice(damage)) : Defines.ReplacePrice(damage);
 
     public void Play(int damage, bool is_critical, bool is_up)
     {
