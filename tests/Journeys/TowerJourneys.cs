@@ -236,4 +236,24 @@ public class TowerJourneys : Journey
         Assert.Equal((1, 0L), (floor, GameConfig.gold));
         Play($"see Popup_TowerResult2/lb_floor {floor}\ntap Popup_TowerResult2/btn_close\nuntil SceneLobby/Menu_Tower\nexpect stats_challenge_count 1");
     }
+
+    /// <summary>A monster far above the team strikes many times a second, yet its numbers stand a line apart, and only a few at once.</summary>
+    [Fact]
+    public void AFarStrongerMonstersBlowsStandALineApart()
+    {
+        var save = SampleSaves.Beginner();
+        (save.card_list, save.is_card_100) = ([.. CSVData.CardList.Select(card => card.Index)], true);
+        Start(save.ToJson());
+        Play(IntoTheTower);
+        var heroes = Find<GameMenu_Main>("SceneGame/Menu_Main").go_floor_current.hero_team;
+        var most = 0;
+        for (var sample = 0; sample < 15; sample++)
+        {
+            Play("wait 0.1");
+            var heights = heroes.pool_damage.Object.Children.Where(number => number.IsActive).Select(number => number.Y).Order().ToList();
+            most = Math.Max(most, heights.Count);
+            Assert.All(heights.Zip(heights.Skip(1)), pair => Assert.True(pair.Second - pair.First >= heroes.damage_spacing - 0.01f, $"{pair.First} and {pair.Second}"));
+        }
+        Assert.Equal(BattleTeamUI.DamageShown, most);
+    }
 }

@@ -38,6 +38,14 @@ public class BattleTeamUI : Behaviour
     /// <summary>How damage numbers travel: up or down, and how far.</summary>
     public bool damage_rises = true;
     public float damage_end_y = 300;
+    /// <summary>How far apart damage numbers stand at the least, about a line of their text.</summary>
+    public float damage_spacing = 44;
+
+    /// <summary>As many damage numbers as stand over a side at once; a quick striker's older ones give way.</summary>
+    public const int DamageShown = 4;
+
+    /// <summary>The numbers in flight, the oldest first.</summary>
+    readonly List<DamageItem> damage_standing = [];
     /// <summary>The numbers are {0} to {2}, and the names of the stats in the player's language {3} to {5}.</summary>
     public string statistics_format = "{3} [00FFFF]{0}[-]    {4} [FFD900]{1}[-]    {5} [52FF00]{2}[-]";
 
@@ -65,6 +73,7 @@ public class BattleTeamUI : Behaviour
         slot_pos.SetActive(true);
         team_kind = kind;
         pool_damage.DeActiveAll();
+        damage_standing.Clear();
         attack_speed_time = 0;
     }
 
@@ -223,16 +232,37 @@ public class BattleTeamUI : Behaviour
         EffectManager.Instance?.Play(EffectManager.NAME.Scratch1, struck.Object.WorldPosition, slot_pos);
     }
 
+    /// <summary>
+    /// A new number starts where they all do. Blows that come quicker than a number clears its line push the others on,
+    /// so that they stand a line apart and stay readable, and the oldest goes when too many stand.
+    /// </summary>
     public void MakeDamageUI(int damage, bool is_critical)
     {
+        if (damage_standing.Count > 0)
+        {
+            var push = damage_spacing - Math.Abs(damage_standing[^1].Object.Y);
+            foreach (var standing in damage_standing)
+                standing.Object.Y += Math.Max(0, push) * (damage_rises ? 1 : -1);
+        }
+        while (damage_standing.Count >= DamageShown)
+        {
+            var oldest = damage_standing[0];
+            oldest.Finish();
+            damage_standing.Remove(oldest);
+        }
         var item = pool_damage.Take<DamageItem>();
         item.Object.Position = Vector3.Zero;
         item.Play(damage, is_critical, damage_rises);
         item.end_y = damage_end_y;
         item.ActionFinish = RemoveDamageUI;
+        damage_standing.Add(item);
     }
 
-    public void RemoveDamageUI(DamageItem damage_item) => pool_damage.DeActive(damage_item.Object);
+    public void RemoveDamageUI(DamageItem damage_item)
+    {
+        damage_standing.Remove(damage_item);
+        pool_damage.DeActive(damage_item.Object);
+    }
 
     public void OnDeath()
     {

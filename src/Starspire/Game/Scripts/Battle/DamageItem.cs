@@ -32,9 +32,13 @@ public sealed class DamageItem : Behaviour
             return;
         Object.Y += speed * dir * Defines.timeScale;
         if (dir > 0 ? Object.Y > end_y : Object.Y < -end_y)
-        {
-            is_play = false;
-            ActionFinish?.Invoke(this);
-        }
+            Finish();
+    }
+
+    /// <summary>Gone, whether it travelled its way or made room for newer ones.</summary>
+    public void Finish()
+    {
+        is_play = false;
+        ActionFinish?.Invoke(this);
     }
 }
