@@ -40,10 +40,10 @@ public class LobbyJourneys : Journey
             Assert.Same(Picture.Load(side == "img_left" ? "Images/Senario/Rogue" : "Images/Senario/Goddess"), Find<Sprite>(side).Picture);
             Play("tap btn_next");
         }
+        Play("gone Popup_Intro\nsee Menu_Main/lb_name [s]Aster[/s]\naudit");
+        // The profile wears the face of the hero just chosen.
+        Assert.StartsWith("Images/Hero/rogue", Find<HubParty>("Menu_Main").spr_face.Picture!.Name);
         Play("""
-            gone Popup_Intro
-            see Menu_Main/lb_name [s]Aster[/s]
-            audit
             restart
             until Menu_Main
             wait 1

@@ -17,7 +17,7 @@ public static class HubLayout
                 Kit.Group(Kit.Image("Images/Lobby/rain_clouds", 1600, 300).At(0, 150), Kit.Ambient("Rain")).Hidden().Out(out var rain),
                 Kit.Ambient("Snow").Hidden().Out(out var snow),
                 Kit.BottomStrip(84),
-                Profile(out var name).Out(out var profile),
+                Profile(out var name, out var face).Out(out var profile),
                 Rail(Side.TopLeft,
                     Small("dailybonus").Alerting(NewAlert.KIND.DAILY).Out(out var daily),
                     Small("mission").Alerting(NewAlert.KIND.MISSION).Out(out var mission),
@@ -36,7 +36,7 @@ public static class HubLayout
                 BestFloor(out var bestFloor).At(0, -238),
                 Kit.Button("Hub_Tower", Tone.Main, 328, 88, "hub_tower").At(0, -305).Out(out var tower))
             .Named("Menu_Main").Hidden()
-            .Also(new HubParty { lb_name = name, figures = [.. party.Children.Select(place => place.Children[^1].Get<Sprite>()!)] })
+            .Also(new HubParty { lb_name = name, spr_face = face, figures = [.. party.Children.Select(place => place.Children[^1].Get<Sprite>()!)] })
             .With(new LobbyMenu_Main
             {
                 btn_option = option,
@@ -84,11 +84,11 @@ public static class HubLayout
     static Button Offer(out Label time) =>
         Small("vip").Add(Kit.Rays(150).At(0, 10).AtDepth(-1), Kit.Value(120, TextStyle.Small with { Color = Palette.Gold }).At(0, -58).Hidden().Out(out time)).Hidden();
 
-    static Button Profile(out Label name) =>
+    static Button Profile(out Label name, out Sprite face) =>
         Kit.Tappable(280, 80,
                 Kit.Part("pill", 236, 56).At(22, 0),
                 Kit.Part("plate", 76, 76).At(-102, 0),
-                Kit.Icon("hub_profile", 62).At(-102, 2),
+                Kit.Icon("hub_profile", 70).At(-102, 2).Out(out face),
                 Kit.PlayerName(186).Pivoted(Side.Left).At(-58, 10).Out(out name),
                 Kit.Text("Hub_Profile", 186, TextStyle.Tiny with { Color = Palette.Faint }).Pivoted(Side.Left).At(-58, -13),
                 Kit.Badge().At(-74, 28).Hidden().Out(out var badge))

@@ -22,9 +22,12 @@ public sealed class PopupProfile : PopupBase
     {
         base.OpenPopup();
         playClock = default;
-        unit_ui.SetUnit(UnitCenter.GetHeroTeamBase(Player.team_tower).Concat(UnitCenter.GetInventory()).FirstOrDefault());
+        unit_ui.SetUnit(Leader());
         UpdateUI();
     }
+
+    /// <summary>The hero who stands for the player: the tower team's first, or else the first he has.</summary>
+    public static UnitData? Leader() => UnitCenter.GetHeroTeamBase(Player.team_tower).Concat(UnitCenter.GetInventory()).FirstOrDefault();
 
     public void UpdateUI()
     {

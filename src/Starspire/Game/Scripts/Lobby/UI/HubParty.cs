@@ -1,12 +1,17 @@
 namespace Starspire;
 
-/// <summary>Keeps the player's name on the hub and the tower team at the spire's gate up to date.</summary>
+/// <summary>Keeps the player's name and face on the hub and the tower team at the spire's gate up to date.</summary>
 public sealed class HubParty : Behaviour
 {
     public required Label lb_name;
 
+    /// <summary>The profile's picture: the hero the profile shows, or a stranger's face before there is one.</summary>
+    public required Sprite spr_face;
+
     /// <summary>One for each seat of the team, each inside the group that holds its shadow.</summary>
     public required List<Sprite> figures;
+
+    const string Stranger = "Images/Common/hub_profile";
 
     int? shownVersion;
 
@@ -27,6 +32,7 @@ public sealed class HubParty : Behaviour
             lb_name.Key = "Lobby_Hero";
         else
             lb_name.Text = player.display_name;
+        spr_face.Show(PopupProfile.Leader() is { } leader && HeroTable.Find(leader.index) is { } face ? $"Images/Hero/{face.Image}" : Stranger);
         foreach (var (seat, figure) in figures.Index())
         {
             var row = UnitCenter.GetHeroSlot(UnitCenter.TEAM_KIND.TOWER, seat) is { } hero ? HeroTable.Find(hero.index) : null;
