@@ -133,16 +133,16 @@ public class SocialJourneys : Journey
     }
 
     [Theory]
-    [InlineData(5, true)]
-    [InlineData(0, false)]
-    public void SigningInFromTheProfileAdoptsOnlyANewerCloudSave(int versionsAhead, bool adopted)
+    [InlineData(5, true, "Profile_Sync_Loaded")]
+    [InlineData(0, false, "Profile_Sync_Kept")]
+    public void SigningInFromTheProfileAdoptsOnlyANewerCloudSaveAndSaysWhich(int versionsAhead, bool adopted, string told)
     {
         Start(SampleSaves.Beginner().ToJson());
         Play(AtTheHub);
         var cloud = SaveData.TryParse(Saved.ToJsonString())!;
         (cloud.save_version, cloud.gem) = (cloud.save_version + versionsAhead, 777);
         PlayFabBase.Instance!.RequestUpdateUserData(new("", VantorDefines.SaveKey, cloud.ToJson()));
-        Play("wait 0.5\ntap btn_profile\ntap Popup_Profile/btn_login\ngone Popup_Profile\nuntil Menu_Main\nwait 1");
+        Play($"wait 0.5\ntap btn_profile\ntap Popup_Profile/btn_login\ngone Popup_Profile\nuntil Menu_Main\nwait 1\nsee NoticePopup/lb_text {Localization.Get(told)}\naudit");
         Assert.Equal(adopted ? 777 : 0, Player.gem);
     }
 

@@ -134,8 +134,10 @@ public sealed class PopupProfile : PopupBase
     void LoadGame(string text)
     {
         EventManager.RemoveListener<string>(PlayFabManager.RESPONSE_EVENT_CUSTOM.LoadGame, LoadGame);
-        if (SaveData.TryParse(text)?.save_version > Player.save_version)
+        var adopted = SaveData.TryParse(text)?.save_version > Player.save_version;
+        if (adopted)
             Player.Save(text, "LoadGame", is_last_save: false);
         Go(Vantor_Scene.SceneName.SceneLobby);
+        Tell(Localization.Get(adopted ? "Profile_Sync_Loaded" : "Profile_Sync_Kept"));
     }
 }
