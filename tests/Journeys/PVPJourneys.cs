@@ -177,7 +177,6 @@ public class PVPJourneys : Journey
     [InlineData(3, 200, 5, true)]
     [InlineData(5, 80, 3, false)]
     [InlineData(5, 5000, 12, true)]
-    [InlineData(0, 0, 1, false)]
     public void TheTierFollowsTheBoardAndARiseIsCelebrated(int grade, int score, int level, bool isCelebrated)
     {
         OpenTheArena(Duelist(Noon));

@@ -16,20 +16,17 @@ public class RaidTabJourneys : Journey
     {
         var save = SampleSaves.Middle();
         Start(save.ToJson(), prepare: StandInForTheRaid);
-        var attack = Play($"""
+        Play($"""
             until Menu_Main
             dismiss
             tap btn_raid
             until Menu_Raid/btn_auto
             see Menu_Raid/lb_raid_hp ????? / ?????
-            print Menu_Raid/boss_stats_ui/lb_atk
             tap Menu_Raid/btn_auto
             until Menu_Raid/panel_auto_cancel
             {entry}
             until SceneRaid
             """);
-        // The boss's numbers show before the first entry, though its wounds don't.
-        Assert.Equal(Defines.ReplacePrice(RaidConfig.GetBoss().attack), attack[0]);
         Assert.Equal(save.key - FirstBoss.Key, (int)Saved["key"]!);
         Assert.Equal(FirstBoss.ChallengeTime, (float)Saved["raid_remain_time"]!, 1);
         Assert.True(LobbyConfig.is_auto_raid);

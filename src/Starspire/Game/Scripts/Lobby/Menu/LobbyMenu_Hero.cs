@@ -239,7 +239,7 @@ public sealed class LobbyMenu_Hero : LobbyTab
 
     void OpenReturn(UnitData hero)
     {
-        if (Player.unit_inventory.Count < 2)
+        if (UnitCenter.GetInventoryCount() < 2)
         {
             VantorDefines.Tell(VantorDefines.CSV.Lobby_Return_LastOne);
             return;

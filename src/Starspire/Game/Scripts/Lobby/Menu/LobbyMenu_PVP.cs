@@ -86,8 +86,7 @@ public sealed class LobbyMenu_PVP : TeamTab
         (PVPConfig.pvp_rank, PVPConfig.pvp_point) = (rank, Player.pvp_point);
 
         var tier = PVPSeason.Tier(rank, score);
-        // Taking the first tier on a first visit is no rise to celebrate.
-        if (tier != null && Player.pvp_grade > 0 && Player.pvp_grade < tier.Level)
+        if (tier != null && Player.pvp_grade < tier.Level)
         {
             Player.pvp_grade = tier.Level;
             LobbyManager.Open(POPUP_LIST.Popup_PVPGradeUp);

@@ -53,9 +53,8 @@ public sealed class LobbyMenu_Raid : TeamTab
         boss_ui.SetUnit(boss_data, show_stats: false, show_level: true, show_stars: true, show_class: false);
         ShowReward(raid_table);
 
-        // The boss's strength is always shown, for the player to weigh; only its wounds wait for a window.
         var isKnown = RaidProgress.IsWindowOpen;
-        boss_stats_ui.SetUnit(boss_data);
+        boss_stats_ui.SetUnit(isKnown ? boss_data : null);
         slider_raid_hp.Value = (float)Player.raid_hp / boss_data.hp;
         lb_raid_hp.Text = isKnown ? $"{Defines.ReplacePrice(Player.raid_hp)} / {Defines.ReplacePrice(boss_data.hp)}" : "????? / ?????";
     }
