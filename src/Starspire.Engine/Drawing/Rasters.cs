@@ -1,9 +1,13 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Starspire.Engine;
 
-/// <summary>One way of showing a picture, in pixels.</summary>
-readonly record struct RasterKey(Picture Picture, int Width, int Height, float BorderScale = 0, bool Mirrored = false, bool Grey = false, SKColor Tint = default)
+/// <summary>
+/// One way of showing a picture, in pixels; turned anticlockwise by so many degrees. Above zero, Light keeps it as light
+/// to add, at that strength: colours without alpha, which any drawing adds to what is behind.
+/// </summary>
+readonly record struct RasterKey(Picture Picture, int Width, int Height, float BorderScale = 0, bool Mirrored = false, bool Grey = false, SKColor Tint = default, float Turn = 0, float Light = 0)
 {
     static readonly float[] toGrey =
     [
@@ -23,6 +27,7 @@ static class Rasters
     const long ScreensKept = 12;
 
     static readonly Dictionary<RasterKey, Entry> entries = [];
+    static readonly Dictionary<(RasterKey Upright, int Steps), Turns> turned = [];
     static long bytes;
     static long pass;
     static long lastRelease;
@@ -36,12 +41,28 @@ static class Rasters
     {
         if (!entries.TryGetValue(key, out var entry))
         {
-            var image = key.Tint == default ? key.Picture.Render(key) : Recoloured(Get(key with { Tint = default }), key);
+            var image = key.Light > 0 ? Lit(Get(key with { Light = 0 }), key.Light)
+                : key.Tint == default ? key.Picture.Render(key) : Recoloured(Get(key with { Tint = default }), key);
             entries[key] = entry = new(image);
             bytes += BytesOf(key);
         }
         entry.LastPass = pass;
         return entry.Image;
+    }
+
+    /// <summary>
+    /// The picture turned by one of a few steps of its symmetry, drawn away from the frame; until that step is ready, the
+    /// nearest one that is, or null. Waited for when the stage is drawn still.
+    /// </summary>
+    public static SKImage? GetTurned(in RasterKey upright, int steps, int step, bool wait)
+    {
+        if (!turned.TryGetValue((upright, steps), out var turns))
+        {
+            turned[(upright, steps)] = turns = new(upright, steps);
+            bytes += steps * BytesOf(upright);
+        }
+        turns.LastPass = pass;
+        return turns.Get(step, wait);
     }
 
     public static void EndPass()
@@ -71,20 +92,100 @@ static class Rasters
         return surface.Snapshot();
     }
 
+    // Blending adds colours that have no alpha to what is behind, and the plain copy of pixels, many times cheaper than an
+    // additive blend, saturates as that does.
+    static SKImage Lit(SKImage plain, float light)
+    {
+        using var pixels = new SKBitmap(new SKImageInfo(plain.Width, plain.Height, plain.ColorType, SKAlphaType.Premul));
+        if (!plain.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0))
+            throw new InvalidOperationException("A picture's pixels could not be read.");
+        var strength = (uint)MathF.Round(light * 256);
+        var span = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+        for (var i = 0; i < span.Length; i++)
+        {
+            var colour = span[i];
+            span[i] = (((colour & 0xff00ff) * strength >> 8) & 0xff00ff) | (((colour & 0xff00) * strength >> 8) & 0xff00);
+        }
+        return SKImage.FromBitmap(pixels);
+    }
+
     static void Release(long usedBefore, long downTo)
     {
-        foreach (var (key, entry) in entries.Where(pair => pair.Value.LastPass < usedBefore).OrderBy(pair => pair.Value.LastPass).ToList())
+        var unused = entries.Where(pair => pair.Value.LastPass < usedBefore).Select(pair => (pair.Value.LastPass, Free: (Action)(() =>
+        {
+            entries.Remove(pair.Key);
+            pair.Value.Image.Dispose();
+            bytes -= BytesOf(pair.Key);
+        })));
+        var unusedTurns = turned.Where(pair => pair.Value.LastPass < usedBefore).Select(pair => (pair.Value.LastPass, Free: (Action)(() =>
+        {
+            turned.Remove(pair.Key);
+            pair.Value.Dispose();
+            bytes -= pair.Key.Steps * BytesOf(pair.Key.Upright);
+        })));
+        foreach (var (_, free) in unused.Concat(unusedTurns).OrderBy(old => old.LastPass).ToList())
         {
             if (bytes <= downTo)
                 return;
-            entries.Remove(key);
-            entry.Image.Dispose();
-            bytes -= BytesOf(key);
+            free();
         }
     }
 
     sealed record Entry(SKImage Image)
     {
         public long LastPass { get; set; }
+    }
+
+    /// <summary>The steps of one turning picture, drawn in turn by a task of their own, starting from the first one asked for.</summary>
+    sealed class Turns(RasterKey upright, int steps) : IDisposable
+    {
+        readonly SKImage?[] images = new SKImage?[steps];
+        readonly Lock drawing = new();
+        Task? task;
+        bool disposed;
+
+        public long LastPass { get; set; }
+
+        public SKImage? Get(int step, bool wait)
+        {
+            if (Volatile.Read(ref images[step]) is { } ready)
+                return ready;
+            if (wait)
+                return Draw(step);
+            task ??= Task.Run(() =>
+            {
+                for (var i = 0; i < steps && Draw((step + i) % steps) != null; i++)
+                {
+                }
+            });
+            for (var apart = 1; apart <= steps / 2; apart++)
+            {
+                if ((Volatile.Read(ref images[(step + apart) % steps]) ?? Volatile.Read(ref images[(step - apart + steps) % steps])) is { } near)
+                    return near;
+            }
+            return null;
+        }
+
+        public void Dispose()
+        {
+            lock (drawing)
+            {
+                disposed = true;
+                foreach (var image in images)
+                    image?.Dispose();
+            }
+        }
+
+        SKImage? Draw(int step)
+        {
+            lock (drawing)
+            {
+                if (disposed)
+                    return null;
+                if (images[step] == null)
+                    Volatile.Write(ref images[step], upright.Picture.Render(upright with { Turn = 360f / upright.Picture.Symmetry * step / steps }));
+                return images[step];
+            }
+        }
     }
 }

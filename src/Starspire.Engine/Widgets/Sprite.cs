@@ -9,6 +9,9 @@ public enum Fit { Inside, Cover, Stretch }
 public sealed class Sprite : Widget
 {
     const float MaxRasterSide = 8192;
+    // A turning picture is kept as pixels at a few turns: how far its rim may jump from one to the next, and how many at most.
+    const float TurnStepPixels = 7;
+    const int MaxTurnSteps = 32;
 
     Sharpness sharpness;
 
@@ -50,15 +53,41 @@ public sealed class Sprite : Widget
             (toPixels, mirrored) = (Matrix3x2.CreateScale(-1, 1, box.Centre) * toPixels, !mirrored);
         var colour = ColorAt(at);
         var baked = BakesColour && colour with { A = 1 } != Color.White ? (colour with { A = 1 }).ToSkia() : default;
-        var image = Rasters.Get(new(Picture, (int)pixels.X, (int)pixels.Y, isSliced ? density : 0, mirrored, Grey, baked));
+        var key = new RasterKey(Picture, (int)pixels.X, (int)pixels.Y, isSliced ? density : 0, mirrored, Grey, baked);
         if (baked != default)
             colour = Color.White with { A = colour.A };
+        if (Picture.Symmetry > 1 && !isSliced && !Mirrored && FillAmount >= 1 && DrawTurned(painter, key with { Mirrored = false }, box, at.ToPixels, colour))
+            return;
+        var image = Rasters.Get(key);
 
         var filled = MathF.Ceiling(pixels.X * Math.Min(FillAmount, 1));
         var cap = filled < pixels.X ? MathF.Floor(Math.Min(Picture.Borders.Z * density, filled / 2)) : 0;
         DrawColumns(painter, image, 0, filled - cap, 0, box, toPixels, colour);
         if (cap > 0)
             DrawColumns(painter, image, pixels.X - cap, cap, filled - cap, box, toPixels, colour);
+    }
+
+    /// <summary>
+    /// A picture that looks the same after a share of a turn is drawn upright from pixels turned by the nearest of a few
+    /// steps of that share: copying pixels is many times cheaper than turning them every frame.
+    /// </summary>
+    bool DrawTurned(Painter painter, in RasterKey key, Box box, in Matrix3x2 toPixels, Color colour)
+    {
+        // Turned and evenly scaled, not mirrored: the pixels' y axis points down.
+        var scale = new Vector2(toPixels.M11, toPixels.M12).Length();
+        if (!(scale > 0) || Math.Abs(toPixels.M11 + toPixels.M22) > scale * 1e-3f || Math.Abs(toPixels.M12 - toPixels.M21) > scale * 1e-3f)
+            return false;
+        var period = MathF.Tau / Picture!.Symmetry;
+        var steps = Math.Clamp((int)MathF.Ceiling(period * key.Width / 2 / TurnStepPixels), 1, MaxTurnSteps);
+        var turn = MathF.Atan2(-toPixels.M12, toPixels.M11);
+        var step = (int)MathF.Round((turn % period + period) % period / period * steps) % steps;
+        var image = Rasters.GetTurned(key, steps, step, painter.IsStill);
+        if (image == null)
+            return false;
+        var centre = Vector2.Transform(box.Centre, toPixels);
+        var upright = new Matrix3x2(scale, 0, 0, -scale, centre.X - scale * box.Centre.X, centre.Y + scale * box.Centre.Y);
+        DrawColumns(painter, image, 0, image.Width, 0, box, upright, colour);
+        return true;
     }
 
     Box FittedBox(Vector2 natural)
