@@ -70,10 +70,13 @@ sealed class Painter
     public void DrawLight(in RasterKey key, Box box, in Matrix3x2 toPixels, float alpha)
     {
         var isCopy = IsCopy(key.Width, key.Height, box.Transformed(toPixels), toPixels);
-        var light = isCopy ? MathF.Round(alpha * LightSteps) / LightSteps : 1;
+        var light = isCopy ? LightLevel(alpha) : 1;
         if (light > 0)
             DrawImage(Rasters.Get(key with { Light = light }), box, toPixels, Color.White with { A = isCopy ? 1 : alpha }, additive: false);
     }
+
+    /// <summary>The strength at which a light faded by alpha is kept, to be copied as it is.</summary>
+    public static float LightLevel(float alpha) => MathF.Round(Math.Clamp(alpha, 0, 1) * LightSteps) / LightSteps;
 
     public void DrawImage(SKImage image, Box box, in Matrix3x2 toPixels, Color tint, bool additive) =>
         DrawImage(image, SKRect.Create(image.Width, image.Height), box, toPixels, tint, additive);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -28,6 +29,7 @@ static class Rasters
 
     static readonly Dictionary<RasterKey, Entry> entries = [];
     static readonly Dictionary<(RasterKey Upright, int Steps), Turns> turned = [];
+    static readonly BlockingCollection<Action> aside = DrawnAside();
     static long bytes;
     static long pass;
     static long lastRelease;
@@ -63,6 +65,28 @@ static class Rasters
         }
         turns.LastPass = pass;
         return turns.Get(step, wait);
+    }
+
+    // One thread of its own, so that drawing aside holds one heap's worth of memory, not one for each thread that took a turn.
+    static BlockingCollection<Action> DrawnAside()
+    {
+        var work = new BlockingCollection<Action>();
+        new Thread(() =>
+        {
+            foreach (var draw in work.GetConsumingEnumerable())
+            {
+                try
+                {
+                    draw();
+                }
+                catch (Exception fault)
+                {
+                    Console.Error.WriteLine($"Can't draw a turning picture: {fault.Message}");
+                }
+            }
+        })
+        { IsBackground = true, Name = "Pictures drawn aside" }.Start();
+        return work;
     }
 
     public static void EndPass()
@@ -136,12 +160,12 @@ static class Rasters
         public long LastPass { get; set; }
     }
 
-    /// <summary>The steps of one turning picture, drawn in turn by a task of their own, starting from the first one asked for.</summary>
+    /// <summary>The steps of one turning picture, drawn aside in turn, starting from the first one asked for.</summary>
     sealed class Turns(RasterKey upright, int steps) : IDisposable
     {
         readonly SKImage?[] images = new SKImage?[steps];
         readonly Lock drawing = new();
-        Task? task;
+        bool isQueued;
         bool disposed;
 
         public long LastPass { get; set; }
@@ -152,12 +176,16 @@ static class Rasters
                 return ready;
             if (wait)
                 return Draw(step);
-            task ??= Task.Run(() =>
+            if (!isQueued)
             {
-                for (var i = 0; i < steps && Draw((step + i) % steps) != null; i++)
+                isQueued = true;
+                aside.Add(() =>
                 {
-                }
-            });
+                    for (var i = 0; i < steps && Draw((step + i) % steps) != null; i++)
+                    {
+                    }
+                });
+            }
             for (var apart = 1; apart <= steps / 2; apart++)
             {
                 if ((Volatile.Read(ref images[(step + apart) % steps]) ?? Volatile.Read(ref images[(step - apart + steps) % steps])) is { } near)
@@ -183,7 +211,15 @@ static class Rasters
                 if (disposed)
                     return null;
                 if (images[step] == null)
-                    Volatile.Write(ref images[step], upright.Picture.Render(upright with { Turn = 360f / upright.Picture.Symmetry * step / steps }));
+                {
+                    var turned = upright.Picture.Render(upright with { Turn = 360f / upright.Picture.Symmetry * step / steps, Light = 0 });
+                    if (upright.Light > 0)
+                    {
+                        using var plain = turned;
+                        turned = Lit(plain, upright.Light);
+                    }
+                    Volatile.Write(ref images[step], turned);
+                }
                 return images[step];
             }
         }

@@ -10,8 +10,8 @@ public sealed class Sprite : Widget
 {
     const float MaxRasterSide = 8192;
     // A turning picture is kept as pixels at a few turns: how far its rim may jump from one to the next, and how many at most.
-    const float TurnStepPixels = 7;
-    const int MaxTurnSteps = 32;
+    const float TurnStepPixels = 9;
+    const int MaxTurnSteps = 24;
 
     Sharpness sharpness;
 
@@ -52,26 +52,38 @@ public sealed class Sprite : Widget
         if (toPixels.M11 < 0)
             (toPixels, mirrored) = (Matrix3x2.CreateScale(-1, 1, box.Centre) * toPixels, !mirrored);
         var colour = ColorAt(at);
-        var baked = BakesColour && colour with { A = 1 } != Color.White ? (colour with { A = 1 }).ToSkia() : default;
+        // Black adds nothing.
+        var isBlack = colour with { A = 1 } == Color.Black;
+        if (isBlack && Additive)
+            return;
+        // A light to add is kept as pixels that add themselves: in its colour, where that colour is kept. So is a picture
+        // put in shadow, which a backdrop often is for a while.
+        var isLight = Additive && !isSliced && FillAmount >= 1 && (BakesColour || colour with { A = 1 } == Color.White);
+        var baked = (BakesColour || isLight || isBlack) && colour with { A = 1 } != Color.White ? (colour with { A = 1 }).ToSkia() : default;
         var key = new RasterKey(Picture, (int)pixels.X, (int)pixels.Y, isSliced ? density : 0, mirrored, Grey, baked);
         if (baked != default)
             colour = Color.White with { A = colour.A };
-        if (Picture.Symmetry > 1 && !isSliced && !Mirrored && FillAmount >= 1 && DrawTurned(painter, key with { Mirrored = false }, box, at.ToPixels, colour))
+        if (Picture.Symmetry > 1 && !isSliced && !Mirrored && FillAmount >= 1 && DrawTurned(painter, key with { Mirrored = false }, box, at.ToPixels, colour, isLight))
             return;
+        if (isLight)
+        {
+            painter.DrawLight(key, box, toPixels, colour.A);
+            return;
+        }
         var image = Rasters.Get(key);
 
         var filled = MathF.Ceiling(pixels.X * Math.Min(FillAmount, 1));
         var cap = filled < pixels.X ? MathF.Floor(Math.Min(Picture.Borders.Z * density, filled / 2)) : 0;
-        DrawColumns(painter, image, 0, filled - cap, 0, box, toPixels, colour);
+        DrawColumns(painter, image, 0, filled - cap, 0, box, toPixels, colour, Additive);
         if (cap > 0)
-            DrawColumns(painter, image, pixels.X - cap, cap, filled - cap, box, toPixels, colour);
+            DrawColumns(painter, image, pixels.X - cap, cap, filled - cap, box, toPixels, colour, Additive);
     }
 
     /// <summary>
     /// A picture that looks the same after a share of a turn is drawn upright from pixels turned by the nearest of a few
     /// steps of that share: copying pixels is many times cheaper than turning them every frame.
     /// </summary>
-    bool DrawTurned(Painter painter, in RasterKey key, Box box, in Matrix3x2 toPixels, Color colour)
+    bool DrawTurned(Painter painter, RasterKey key, Box box, in Matrix3x2 toPixels, Color colour, bool isLight)
     {
         // Turned and evenly scaled, not mirrored: the pixels' y axis points down.
         var scale = new Vector2(toPixels.M11, toPixels.M12).Length();
@@ -81,12 +93,16 @@ public sealed class Sprite : Widget
         var steps = Math.Clamp((int)MathF.Ceiling(period * key.Width / 2 / TurnStepPixels), 1, MaxTurnSteps);
         var turn = MathF.Atan2(-toPixels.M12, toPixels.M11);
         var step = (int)MathF.Round((turn % period + period) % period / period * steps) % steps;
+        if (isLight)
+            (key, colour) = (key with { Light = Painter.LightLevel(colour.A) }, Color.White);
+        if (isLight && key.Light == 0)
+            return true;
         var image = Rasters.GetTurned(key, steps, step, painter.IsStill);
         if (image == null)
             return false;
         var centre = Vector2.Transform(box.Centre, toPixels);
         var upright = new Matrix3x2(scale, 0, 0, -scale, centre.X - scale * box.Centre.X, centre.Y + scale * box.Centre.Y);
-        DrawColumns(painter, image, 0, image.Width, 0, box, upright, colour);
+        DrawColumns(painter, image, 0, image.Width, 0, box, upright, colour, additive: false);
         return true;
     }
 
@@ -102,10 +118,10 @@ public sealed class Sprite : Widget
         return Box.Around(-Pivot.Direction() * size / 2, size);
     }
 
-    void DrawColumns(Painter painter, SKImage image, float from, float count, float to, Box box, in Matrix3x2 toPixels, Color color)
+    static void DrawColumns(Painter painter, SKImage image, float from, float count, float to, Box box, in Matrix3x2 toPixels, Color color, bool additive)
     {
         var unit = box.Size.X / image.Width;
         var part = new Box(box.Min with { X = box.Min.X + to * unit }, box.Max with { X = box.Min.X + (to + count) * unit });
-        painter.DrawImage(image, SKRect.Create(from, 0, count, image.Height), part, toPixels, color, Additive);
+        painter.DrawImage(image, SKRect.Create(from, 0, count, image.Height), part, toPixels, color, additive);
     }
 }
