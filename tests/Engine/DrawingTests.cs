@@ -89,8 +89,8 @@ public class DrawingTests : GameTest
 
     [Theory]
     [InlineData(0)]
-    [InlineData(30f)]
-    [InlineData(-150f)]
+    [InlineData(22.5f)]
+    [InlineData(-157.5f)]
     public void ASymmetricPictureTurnedLooksAsTheSamePictureTurnedWhole(float degrees)
     {
         // A pinwheel of four blades, each on one side of its spoke, so that a turn the wrong way shows.

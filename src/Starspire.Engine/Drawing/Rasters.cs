@@ -43,7 +43,9 @@ static class Rasters
     {
         if (!entries.TryGetValue(key, out var entry))
         {
-            var image = key.Light > 0 ? Lit(Get(key with { Light = 0 }), key.Light)
+            if (key.Light > 0)
+                ReleaseOtherLights(key);
+            var image = key.Light > 0 ? Lit(Get(key with { Light = 0, Tint = default }), key.Tint, key.Light)
                 : key.Tint == default ? key.Picture.Render(key) : Recoloured(Get(key with { Tint = default }), key);
             entries[key] = entry = new(image);
             bytes += BytesOf(key);
@@ -118,19 +120,39 @@ static class Rasters
 
     // Blending adds colours that have no alpha to what is behind, and the plain copy of pixels, many times cheaper than an
     // additive blend, saturates as that does.
-    static SKImage Lit(SKImage plain, float light)
+    static SKImage Lit(SKImage plain, SKColor tint, float light)
     {
-        using var pixels = new SKBitmap(new SKImageInfo(plain.Width, plain.Height, plain.ColorType, SKAlphaType.Premul));
+        var pixels = new SKBitmap(new SKImageInfo(plain.Width, plain.Height, plain.ColorType, SKAlphaType.Premul));
         if (!plain.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0))
-            throw new InvalidOperationException("A picture's pixels could not be read.");
-        var strength = (uint)MathF.Round(light * 256);
-        var span = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
-        for (var i = 0; i < span.Length; i++)
         {
-            var colour = span[i];
-            span[i] = (((colour & 0xff00ff) * strength >> 8) & 0xff00ff) | (((colour & 0xff00) * strength >> 8) & 0xff00);
+            pixels.Dispose();
+            throw new InvalidOperationException("A picture's pixels could not be read.");
         }
-        return SKImage.FromBitmap(pixels);
+        var colour = tint == default ? SKColors.White : tint;
+        var (low, high) = plain.ColorType == SKColorType.Rgba8888 ? (colour.Red, colour.Blue) : (colour.Blue, colour.Red);
+        uint Strength(byte channel) => (uint)MathF.Round(channel / 255f * light * 256);
+        var (first, second, third) = (Strength(low), Strength(colour.Green), Strength(high));
+        foreach (ref var pixel in MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()))
+            pixel = ((pixel & 0xff) * first >> 8) | (((pixel >> 8) & 0xff) * second >> 8 << 8) | (((pixel >> 16) & 0xff) * third >> 8 << 16);
+        // Shared rather than copied once nothing can change it.
+        pixels.SetImmutable();
+        var image = SKImage.FromBitmap(pixels);
+        pixels.Dispose();
+        return image;
+    }
+
+    // A fading light passes through its strengths one after another: those it has left behind go at once, so that it holds
+    // about one raster's worth, and the next strength takes the place of the last.
+    static void ReleaseOtherLights(in RasterKey key)
+    {
+        var light = key.Light;
+        var sameLight = key;
+        foreach (var (other, entry) in entries.Where(pair => pair.Key.Light > 0 && pair.Key with { Light = light } == sameLight && pair.Value.LastPass < pass - 1).ToList())
+        {
+            entries.Remove(other);
+            entry.Image.Dispose();
+            bytes -= BytesOf(other);
+        }
     }
 
     static void Release(long usedBefore, long downTo)
@@ -216,7 +238,7 @@ static class Rasters
                     if (upright.Light > 0)
                     {
                         using var plain = turned;
-                        turned = Lit(plain, upright.Light);
+                        turned = Lit(plain, default, upright.Light);
                     }
                     Volatile.Write(ref images[step], turned);
                 }

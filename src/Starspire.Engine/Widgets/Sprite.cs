@@ -9,9 +9,11 @@ public enum Fit { Inside, Cover, Stretch }
 public sealed class Sprite : Widget
 {
     const float MaxRasterSide = 8192;
-    // A turning picture is kept as pixels at a few turns: how far its rim may jump from one to the next, and how many at most.
-    const float TurnStepPixels = 9;
+    // A turning picture is kept as pixels at a few turns: how far its rim may jump from one to the next, how many turns at
+    // most, and how many bytes they may take.
+    const float TurnStepPixels = 10;
     const int MaxTurnSteps = 24;
+    const long MaxTurnBytes = 32 << 20;
 
     Sharpness sharpness;
 
@@ -91,6 +93,13 @@ public sealed class Sprite : Widget
             return false;
         var period = MathF.Tau / Picture!.Symmetry;
         var steps = Math.Clamp((int)MathF.Ceiling(period * key.Width / 2 / TurnStepPixels), 1, MaxTurnSteps);
+        // A very large one is kept smaller and drawn larger, which for a soft light does not show.
+        var bytes = 4f * key.Width * key.Height * steps;
+        if (bytes > MaxTurnBytes)
+        {
+            var shrink = MathF.Sqrt(MaxTurnBytes / bytes);
+            key = key with { Width = Math.Max(1, (int)(key.Width * shrink)), Height = Math.Max(1, (int)(key.Height * shrink)) };
+        }
         var turn = MathF.Atan2(-toPixels.M12, toPixels.M11);
         var step = (int)MathF.Round((turn % period + period) % period / period * steps) % steps;
         if (isLight)
