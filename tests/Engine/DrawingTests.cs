@@ -100,9 +100,9 @@ public class DrawingTests : GameTest
         File.WriteAllText(Path.Combine(Folder, "wheel.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 200" data-symmetry="4">""" + blades);
         Assert.Equal(4, Picture.Load("wheel").Symmetry);
         Show(new Fill { Size = Stage.Size, Color = Color.Hex(0x0000ff) });
-        var sprite = Show(new Sprite { Size = new(200), Picture = Picture.Load("whole") });
+        var sprite = Show(new Sprite { Size = new(400), Picture = Picture.Load("whole") });
         sprite.Object.Rotation = degrees;
-        var ring = Enumerable.Range(0, 36).Select(i => Vector2.Transform(new Vector2(60, 0), Matrix3x2.CreateRotation(i * MathF.Tau / 36))).ToArray();
+        var ring = Enumerable.Range(0, 36).Select(i => Vector2.Transform(new Vector2(120, 0), Matrix3x2.CreateRotation(i * MathF.Tau / 36))).ToArray();
         var whole = PixelsAt(ring);
         sprite.Picture = Picture.Load("wheel");
         var turned = PixelsAt(ring);

@@ -25,7 +25,8 @@ readonly record struct RasterKey(Picture Picture, int Width, int Height, float B
 /// <summary>Pictures as pixels, made once at the size they are shown: copying is several times cheaper than scaling.</summary>
 static class Rasters
 {
-    const long ScreensKept = 12;
+    const long ScreensKept = 10;
+    const long LargeLight = 1 << 20;
 
     static readonly Dictionary<RasterKey, Entry> entries = [];
     static readonly Dictionary<(RasterKey Upright, int Steps), Turns> turned = [];
@@ -43,7 +44,7 @@ static class Rasters
     {
         if (!entries.TryGetValue(key, out var entry))
         {
-            if (key.Light > 0)
+            if (key.Light > 0 && BytesOf(key) >= LargeLight)
                 ReleaseOtherLights(key);
             var image = key.Light > 0 ? Lit(Get(key with { Light = 0, Tint = default }), key.Tint, key.Light)
                 : key.Tint == default ? key.Picture.Render(key) : Recoloured(Get(key with { Tint = default }), key);
@@ -141,8 +142,9 @@ static class Rasters
         return image;
     }
 
-    // A fading light passes through its strengths one after another: those it has left behind go at once, so that it holds
-    // about one raster's worth, and the next strength takes the place of the last.
+    // A large fading light passes through its strengths one after another: those it has left behind go at once, so that it
+    // holds about one raster's worth, and the next strength takes the place of the last. Small ones, many at once in as many
+    // strengths, are kept like any other.
     static void ReleaseOtherLights(in RasterKey key)
     {
         var light = key.Light;
@@ -199,21 +201,24 @@ static class Rasters
             if (wait)
                 return Draw(step);
             if (!isQueued)
-            {
-                isQueued = true;
-                aside.Add(() =>
-                {
-                    for (var i = 0; i < steps && Draw((step + i) % steps) != null; i++)
-                    {
-                    }
-                });
-            }
+                DrawAsideFrom(step);
             for (var apart = 1; apart <= steps / 2; apart++)
             {
                 if ((Volatile.Read(ref images[(step + apart) % steps]) ?? Volatile.Read(ref images[(step - apart + steps) % steps])) is { } near)
                     return near;
             }
             return null;
+        }
+
+        void DrawAsideFrom(int first)
+        {
+            isQueued = true;
+            aside.Add(() =>
+            {
+                for (var i = 0; i < steps && Draw((first + i) % steps) != null; i++)
+                {
+                }
+            });
         }
 
         public void Dispose()

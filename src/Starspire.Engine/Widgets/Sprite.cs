@@ -11,9 +11,9 @@ public sealed class Sprite : Widget
     const float MaxRasterSide = 8192;
     // A turning picture is kept as pixels at a few turns: how far its rim may jump from one to the next, how many turns at
     // most, and how many bytes they may take.
-    const float TurnStepPixels = 10;
+    const float TurnStepPixels = 12;
     const int MaxTurnSteps = 24;
-    const long MaxTurnBytes = 32 << 20;
+    const long MaxTurnBytes = 24 << 20;
 
     Sharpness sharpness;
 
