@@ -26,7 +26,7 @@ readonly record struct RasterKey(Picture Picture, int Width, int Height, float B
 static class Rasters
 {
     const long ScreensKept = 10;
-    const long LargeLight = 1 << 20;
+    const long LargeLight = 1 << 18;
 
     static readonly Dictionary<RasterKey, Entry> entries = [];
     static readonly Dictionary<(RasterKey Upright, int Steps), Turns> turned = [];
