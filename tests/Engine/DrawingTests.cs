@@ -87,6 +87,55 @@ public class DrawingTests : GameTest
         Assert.Equal(new SKColor(0x80, 0x80, 0xff), ColorsAt(0)[0]);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(22.5f)]
+    [InlineData(-157.5f)]
+    public void ASymmetricPictureTurnedLooksAsTheSamePictureTurnedWhole(float degrees)
+    {
+        // A pinwheel of four blades, each on one side of its spoke, so that a turn the wrong way shows.
+        const string blades = """<g fill="#ff0"><rect x="100" y="100" width="100" height="30"/><rect x="100" y="100" width="100" height="30" transform="rotate(90 100 100)"/>""" +
+            """<rect x="100" y="100" width="100" height="30" transform="rotate(180 100 100)"/><rect x="100" y="100" width="100" height="30" transform="rotate(270 100 100)"/></g></svg>""";
+        File.WriteAllText(Path.Combine(Folder, "whole.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 200">""" + blades);
+        File.WriteAllText(Path.Combine(Folder, "wheel.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 200" data-symmetry="4">""" + blades);
+        Assert.Equal(4, Picture.Load("wheel").Symmetry);
+        Show(new Fill { Size = Stage.Size, Color = Color.Hex(0x0000ff) });
+        var sprite = Show(new Sprite { Size = new(400), Picture = Picture.Load("whole") });
+        sprite.Object.Rotation = degrees;
+        var ring = Enumerable.Range(0, 36).Select(i => Vector2.Transform(new Vector2(120, 0), Matrix3x2.CreateRotation(i * MathF.Tau / 36))).ToArray();
+        var whole = PixelsAt(ring);
+        sprite.Picture = Picture.Load("wheel");
+        var turned = PixelsAt(ring);
+        Assert.Contains(whole, colour => colour == SKColors.Yellow);
+        Assert.All(whole.Zip(turned), pair => Assert.InRange(Math.Abs(pair.First.Red - pair.Second.Red) + Math.Abs(pair.First.Blue - pair.Second.Blue), 0, 60));
+    }
+
+    [Theory]
+    [InlineData(0x402080, 1f, 0xff, 0xa0, 0x80)]
+    [InlineData(0x402080, 0.5f, 0xc0, 0x60, 0x80)]
+    [InlineData(0xe0e0e0, 1f, 0xff, 0xff, 0xe0)]
+    [InlineData(0xe0e0e0, 0.5f, 0xff, 0xff, 0xe0)]
+    public void AnAdditiveParticleAddsItsLightAndStopsAtWhite(int behind, float fade, int red, int green, int blue)
+    {
+        Directory.CreateDirectory(Path.Combine(Folder, "Images", "Effect"));
+        File.WriteAllText(Path.Combine(Folder, "Images", "Effect", "square.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="10" height="10" fill="#fff"/></svg>""");
+        Show(new Fill { Size = Stage.Size, Color = Color.Hex(behind) });
+        var particles = new Particles(new Emitter { Picture = "square", Additive = true, Colors = ["ff8000"], Burst = 1, Life = [60, 60], Size = [100, 100], Fade = [fade] });
+        Show(new SceneObject().With(particles));
+        particles.Play();
+        Step();
+        var shown = PixelsAt([Vector2.Zero])[0];
+        Assert.InRange(shown.Red, red - 2, red + 2);
+        Assert.InRange(shown.Green, green - 2, green + 2);
+        Assert.Equal(blue, shown.Blue);
+    }
+
+    static SKColor[] PixelsAt(Vector2[] points)
+    {
+        using var shot = SKBitmap.Decode(Screenshot.Png());
+        return Array.ConvertAll(points, point => shot.GetPixel(shot.Width / 2 + (int)point.X, shot.Height / 2 - (int)point.Y));
+    }
+
     static SKColor[] ColorsAt(params int[] xs)
     {
         using var shot = SKBitmap.Decode(Screenshot.Png());

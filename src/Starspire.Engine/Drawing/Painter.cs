@@ -10,6 +10,8 @@ readonly record struct Placement(Widget Widget, Matrix3x2 ToPixels, float Alpha,
 sealed class Painter
 {
     const int TintsKept = 256;
+    // A light copied as it is takes no alpha of its own, so a fading one is kept at a few strengths.
+    const float LightSteps = 16;
 
     static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
     static readonly SKSamplingOptions exact = new(SKFilterMode.Nearest);
@@ -53,8 +55,7 @@ sealed class Painter
         paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
 
         var target = box.Transformed(toPixels);
-        var isUpright = toPixels is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
-        if (isUpright && Math.Abs(target.Size.X - source.Width) < 1 && Math.Abs(target.Size.Y - source.Height) < 1)
+        if (IsCopy(source.Width, source.Height, target, toPixels))
         {
             var corner = Vector2.Round(target.Centre - new Vector2(source.Width, source.Height) / 2 + new Vector2(0.01f));
             canvas.DrawImage(image, source, SKRect.Create(corner.X, corner.Y, source.Width, source.Height), exact, paint);
@@ -64,6 +65,18 @@ sealed class Painter
         canvas.DrawImage(image, source, new SKRect(box.Min.X, -box.Max.Y, box.Max.X, -box.Min.Y), smooth, paint);
         canvas.ResetMatrix();
     }
+
+    /// <summary>Adds the light of a picture drawn in white, faded by alpha.</summary>
+    public void DrawLight(in RasterKey key, Box box, in Matrix3x2 toPixels, float alpha)
+    {
+        var isCopy = IsCopy(key.Width, key.Height, box.Transformed(toPixels), toPixels);
+        var light = isCopy ? LightLevel(alpha) : 1;
+        if (light > 0)
+            DrawImage(Rasters.Get(key with { Light = light }), box, toPixels, Color.White with { A = isCopy ? 1 : alpha }, additive: false);
+    }
+
+    /// <summary>The strength at which a light faded by alpha is kept, to be copied as it is.</summary>
+    public static float LightLevel(float alpha) => MathF.Round(Math.Clamp(alpha, 0, 1) * LightSteps) / LightSteps;
 
     public void DrawImage(SKImage image, Box box, in Matrix3x2 toPixels, Color tint, bool additive) =>
         DrawImage(image, SKRect.Create(image.Width, image.Height), box, toPixels, tint, additive);
@@ -75,6 +88,9 @@ sealed class Painter
         paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         canvas.DrawRect(box.Transformed(toPixels).ToRect(), paint);
     }
+
+    static bool IsCopy(float width, float height, Box target, in Matrix3x2 toPixels) =>
+        toPixels is { M12: 0, M21: 0, M11: > 0, M22: < 0 } && Math.Abs(target.Size.X - width) < 1 && Math.Abs(target.Size.Y - height) < 1;
 
     static Box Snapped(Box box) => new(Vector2.Round(box.Min), Vector2.Round(box.Max));
 

@@ -7,7 +7,7 @@ namespace Starspire.Engine;
 
 /// <summary>
 /// A picture under content/, as SVG, PNG or JPEG. An SVG whose root has data-slice="left top right bottom"
-/// keeps those borders when it is stretched.
+/// keeps those borders when it is stretched; one with data-symmetry="N" looks the same turned by a Nth of a circle.
 /// </summary>
 public sealed class Picture
 {
@@ -29,6 +29,9 @@ public sealed class Picture
 
     /// <summary>Left, top, right and bottom; zero for a picture that stretches evenly.</summary>
     public Vector4 Borders { get; private init; }
+
+    /// <summary>How many turns of a circle leave it as it was: 12 for a sunburst of twelve rays; 1 for most pictures.</summary>
+    public int Symmetry { get; private init; } = 1;
 
     /// <summary>The file is missing or unreadable, and a marker is shown in its place.</summary>
     public bool IsBroken => bitmap == null && drawing!.Value == null;
@@ -84,6 +87,9 @@ public sealed class Picture
         var canvas = surface.Canvas;
         if (key.Mirrored)
             canvas.Scale(-1, 1, key.Width / 2f, 0);
+        // The stage turns anticlockwise; the canvas, with y down, clockwise.
+        if (key.Turn != 0)
+            canvas.RotateDegrees(-key.Turn, key.Width / 2f, key.Height / 2f);
         using var filter = key.Recolouring();
         using var recolour = new SKPaint { ColorFilter = filter };
         if (filter != null)
@@ -117,7 +123,12 @@ public sealed class Picture
         if (size is not [_, _, > 0 and var width, > 0 and var height])
             throw new FormatException("it has no size");
         var borders = Numbers(root.GetAttribute("data-slice") ?? "");
-        return new(name, new(width, height), () => ReadSvg(name, file, width, height)) { Borders = borders.Length == 4 ? new(borders) : default };
+        var symmetry = Numbers(root.GetAttribute("data-symmetry") ?? "");
+        return new(name, new(width, height), () => ReadSvg(name, file, width, height))
+        {
+            Borders = borders.Length == 4 ? new(borders) : default,
+            Symmetry = symmetry is [>= 1 and var order] && order == MathF.Floor(order) && width == height ? (int)order : 1,
+        };
     }
 
     static float[] Numbers(string text) =>

@@ -1,9 +1,14 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Starspire.Engine;
 
-/// <summary>One way of showing a picture, in pixels.</summary>
-readonly record struct RasterKey(Picture Picture, int Width, int Height, float BorderScale = 0, bool Mirrored = false, bool Grey = false, SKColor Tint = default)
+/// <summary>
+/// One way of showing a picture, in pixels; turned anticlockwise by so many degrees. Above zero, Light keeps it as light
+/// to add, at that strength: colours without alpha, which any drawing adds to what is behind.
+/// </summary>
+readonly record struct RasterKey(Picture Picture, int Width, int Height, float BorderScale = 0, bool Mirrored = false, bool Grey = false, SKColor Tint = default, float Turn = 0, float Light = 0)
 {
     static readonly float[] toGrey =
     [
@@ -20,9 +25,12 @@ readonly record struct RasterKey(Picture Picture, int Width, int Height, float B
 /// <summary>Pictures as pixels, made once at the size they are shown: copying is several times cheaper than scaling.</summary>
 static class Rasters
 {
-    const long ScreensKept = 12;
+    const long ScreensKept = 10;
+    const long LargeLight = 1 << 18;
 
     static readonly Dictionary<RasterKey, Entry> entries = [];
+    static readonly Dictionary<(RasterKey Upright, int Steps), Turns> turned = [];
+    static readonly BlockingCollection<Action> aside = DrawnAside();
     static long bytes;
     static long pass;
     static long lastRelease;
@@ -36,12 +44,52 @@ static class Rasters
     {
         if (!entries.TryGetValue(key, out var entry))
         {
-            var image = key.Tint == default ? key.Picture.Render(key) : Recoloured(Get(key with { Tint = default }), key);
+            if (key.Light > 0 && BytesOf(key) >= LargeLight)
+                ReleaseOtherLights(key);
+            var image = key.Light > 0 ? Lit(Get(key with { Light = 0, Tint = default }), key.Tint, key.Light)
+                : key.Tint == default ? key.Picture.Render(key) : Recoloured(Get(key with { Tint = default }), key);
             entries[key] = entry = new(image);
             bytes += BytesOf(key);
         }
         entry.LastPass = pass;
         return entry.Image;
+    }
+
+    /// <summary>
+    /// The picture turned by one of a few steps of its symmetry, drawn away from the frame; until that step is ready, the
+    /// nearest one that is, or null. Waited for when the stage is drawn still.
+    /// </summary>
+    public static SKImage? GetTurned(in RasterKey upright, int steps, int step, bool wait)
+    {
+        if (!turned.TryGetValue((upright, steps), out var turns))
+        {
+            turned[(upright, steps)] = turns = new(upright, steps);
+            bytes += steps * BytesOf(upright);
+        }
+        turns.LastPass = pass;
+        return turns.Get(step, wait);
+    }
+
+    // One thread of its own, so that drawing aside holds one heap's worth of memory, not one for each thread that took a turn.
+    static BlockingCollection<Action> DrawnAside()
+    {
+        var work = new BlockingCollection<Action>();
+        new Thread(() =>
+        {
+            foreach (var draw in work.GetConsumingEnumerable())
+            {
+                try
+                {
+                    draw();
+                }
+                catch (Exception fault)
+                {
+                    Console.Error.WriteLine($"Can't draw a turning picture: {fault.Message}");
+                }
+            }
+        })
+        { IsBackground = true, Name = "Pictures drawn aside" }.Start();
+        return work;
     }
 
     public static void EndPass()
@@ -71,20 +119,136 @@ static class Rasters
         return surface.Snapshot();
     }
 
+    // Blending adds colours that have no alpha to what is behind, and the plain copy of pixels, many times cheaper than an
+    // additive blend, saturates as that does.
+    static SKImage Lit(SKImage plain, SKColor tint, float light)
+    {
+        var pixels = new SKBitmap(new SKImageInfo(plain.Width, plain.Height, plain.ColorType, SKAlphaType.Premul));
+        if (!plain.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0))
+        {
+            pixels.Dispose();
+            throw new InvalidOperationException("A picture's pixels could not be read.");
+        }
+        var colour = tint == default ? SKColors.White : tint;
+        var (low, high) = plain.ColorType == SKColorType.Rgba8888 ? (colour.Red, colour.Blue) : (colour.Blue, colour.Red);
+        uint Strength(byte channel) => (uint)MathF.Round(channel / 255f * light * 256);
+        var (first, second, third) = (Strength(low), Strength(colour.Green), Strength(high));
+        foreach (ref var pixel in MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()))
+            pixel = ((pixel & 0xff) * first >> 8) | (((pixel >> 8) & 0xff) * second >> 8 << 8) | (((pixel >> 16) & 0xff) * third >> 8 << 16);
+        // Shared rather than copied once nothing can change it.
+        pixels.SetImmutable();
+        var image = SKImage.FromBitmap(pixels);
+        pixels.Dispose();
+        return image;
+    }
+
+    // A large fading light passes through its strengths one after another: those it has left behind go at once, so that it
+    // holds about one raster's worth, and the next strength takes the place of the last. Small ones, many at once in as many
+    // strengths, are kept like any other.
+    static void ReleaseOtherLights(in RasterKey key)
+    {
+        var light = key.Light;
+        var sameLight = key;
+        foreach (var (other, entry) in entries.Where(pair => pair.Key.Light > 0 && pair.Key with { Light = light } == sameLight && pair.Value.LastPass < pass - 1).ToList())
+        {
+            entries.Remove(other);
+            entry.Image.Dispose();
+            bytes -= BytesOf(other);
+        }
+    }
+
     static void Release(long usedBefore, long downTo)
     {
-        foreach (var (key, entry) in entries.Where(pair => pair.Value.LastPass < usedBefore).OrderBy(pair => pair.Value.LastPass).ToList())
+        var unused = entries.Where(pair => pair.Value.LastPass < usedBefore).Select(pair => (pair.Value.LastPass, Free: (Action)(() =>
+        {
+            entries.Remove(pair.Key);
+            pair.Value.Image.Dispose();
+            bytes -= BytesOf(pair.Key);
+        })));
+        var unusedTurns = turned.Where(pair => pair.Value.LastPass < usedBefore).Select(pair => (pair.Value.LastPass, Free: (Action)(() =>
+        {
+            turned.Remove(pair.Key);
+            pair.Value.Dispose();
+            bytes -= pair.Key.Steps * BytesOf(pair.Key.Upright);
+        })));
+        foreach (var (_, free) in unused.Concat(unusedTurns).OrderBy(old => old.LastPass).ToList())
         {
             if (bytes <= downTo)
                 return;
-            entries.Remove(key);
-            entry.Image.Dispose();
-            bytes -= BytesOf(key);
+            free();
         }
     }
 
     sealed record Entry(SKImage Image)
     {
         public long LastPass { get; set; }
+    }
+
+    /// <summary>The steps of one turning picture, drawn aside in turn, starting from the first one asked for.</summary>
+    sealed class Turns(RasterKey upright, int steps) : IDisposable
+    {
+        readonly SKImage?[] images = new SKImage?[steps];
+        readonly Lock drawing = new();
+        bool isQueued;
+        bool disposed;
+
+        public long LastPass { get; set; }
+
+        public SKImage? Get(int step, bool wait)
+        {
+            if (Volatile.Read(ref images[step]) is { } ready)
+                return ready;
+            if (wait)
+                return Draw(step);
+            if (!isQueued)
+                DrawAsideFrom(step);
+            for (var apart = 1; apart <= steps / 2; apart++)
+            {
+                if ((Volatile.Read(ref images[(step + apart) % steps]) ?? Volatile.Read(ref images[(step - apart + steps) % steps])) is { } near)
+                    return near;
+            }
+            return null;
+        }
+
+        void DrawAsideFrom(int first)
+        {
+            isQueued = true;
+            aside.Add(() =>
+            {
+                for (var i = 0; i < steps && Draw((first + i) % steps) != null; i++)
+                {
+                }
+            });
+        }
+
+        public void Dispose()
+        {
+            lock (drawing)
+            {
+                disposed = true;
+                foreach (var image in images)
+                    image?.Dispose();
+            }
+        }
+
+        SKImage? Draw(int step)
+        {
+            lock (drawing)
+            {
+                if (disposed)
+                    return null;
+                if (images[step] == null)
+                {
+                    var turned = upright.Picture.Render(upright with { Turn = 360f / upright.Picture.Symmetry * step / steps, Light = 0 });
+                    if (upright.Light > 0)
+                    {
+                        using var plain = turned;
+                        turned = Lit(plain, default, upright.Light);
+                    }
+                    Volatile.Write(ref images[step], turned);
+                }
+                return images[step];
+            }
+        }
     }
 }

@@ -54,12 +54,16 @@ public sealed class Particles(Emitter emitter) : Widget
             var age = particle.Age / particle.Life;
             var width = particle.Size * Sample(emitter.Grow, age);
             var pixels = Vector2.Max(Vector2.One, Vector2.Round(shape * particle.Size * density));
-            var image = Rasters.Get(new(Picture, (int)pixels.X, (int)pixels.Y, Tint: particle.Tint));
+            var key = new RasterKey(Picture, (int)pixels.X, (int)pixels.Y, Tint: particle.Tint);
             var turn = float.DegreesToRadians(particle.Rotation) + (emitter.FacesForward ? MathF.Atan2(particle.Velocity.Y, particle.Velocity.X) : 0);
             var placing = turn == 0 ? Matrix3x2.Identity : Matrix3x2.CreateRotation(turn);
             placing.Translation = particle.Position + new Vector2(emitter.Sway * MathF.Sin(particle.Phase + particle.Age * 2), 0);
             var color = Color with { A = ColorAt(at).A * Sample(emitter.Fade, age) };
-            painter.DrawImage(image, Box.Around(Vector2.Zero, shape * width), placing * at.ToPixels, color, emitter.Additive);
+            var box = Box.Around(Vector2.Zero, shape * width);
+            if (emitter.Additive && color with { A = 1 } == Color.White)
+                painter.DrawLight(key, box, placing * at.ToPixels, color.A);
+            else
+                painter.DrawImage(Rasters.Get(key), box, placing * at.ToPixels, color, emitter.Additive);
         }
     }
 

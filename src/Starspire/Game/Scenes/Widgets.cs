@@ -79,7 +79,7 @@ public static class Widgets
         var style = size >= 130 ? TextStyle.Body : size >= 90 ? TextStyle.Small : TextStyle.Small with { Size = 15 };
         return Kit.Group(
                 Kit.Cell(size, size),
-                Kit.Part("cell_grade", size, size).Out(out var light),
+                Kit.Part("cell_grade", size, size).Set(light => light.BakesColour = true).Out(out var light),
                 Kit.Image(null, size * 0.78f, size * 0.78f).Out(out var picture),
                 Kit.Value(size * 0.45f, style).Pivoted(Side.TopLeft).At(-corner, corner).Out(out var grade),
                 Kit.Value(size * 0.6f, style).Pivoted(Side.BottomRight).At(corner, -corner).Out(out var level),

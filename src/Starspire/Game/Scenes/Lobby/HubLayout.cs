@@ -67,7 +67,7 @@ public static class HubLayout
     static Button RaidButton()
     {
         var button = Large("raid").Add(Kit.Image("Images/Effect/magic_circle", 118, 118).At(0, 10).AtDepth(-1).Spinning(30).Out(out var ring));
-        ring.Additive = true;
+        (ring.Additive, ring.BakesColour) = (true, true);
         return button.Also(new RaidButtonUI { line = ring, icon = button.Icon!, tw = ring.Object.Behaviours[^1] });
     }
 

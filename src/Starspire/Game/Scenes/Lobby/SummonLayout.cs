@@ -52,7 +52,7 @@ public static class SummonLayout
         return Kit.Row(CardWidth, CardHeight).Add(
                 Kit.Ribbon(null, CardWidth - 10, out var title).At(0, CardHeight / 2 - 16),
                 Kit.Glow(300, glow with { A = 0.55f }).At(0, 70),
-                Kit.Image("Images/Effect/magic_circle", 250, 250).Tinted(glow).At(0, 40).Spinning(24 + 12 * place).Set(ring => ring.Additive = true),
+                Kit.Image("Images/Effect/magic_circle", 250, 250).Tinted(glow).At(0, 40).Spinning(24 + 12 * place).Set(ring => (ring.Additive, ring.BakesColour) = (true, true)),
                 Kit.Icon("hub_summon", 150 + 20 * place).At(0, 70).Bobbing(4),
                 Kit.Value(CardWidth - 40, TextStyle.Heading).At(0, -102).Out(out var count),
                 Kit.Group(Kit.PriceButton(Reward.KIND.GOLD, out var gold, "Summon_Go", tone, CardWidth - 60).Out(out var payGold)).At(0, -172).Out(out var goldCost),
