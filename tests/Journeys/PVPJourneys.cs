@@ -24,17 +24,22 @@ public class PVPJourneys : Journey
     // The duel itself is a scene of its own; here it is only the place the lobby leaves for.
     static void StandInForTheDuel() => Scenes.Register(nameof(Vantor_Scene.SceneName.ScenePVP), FrameworkLayout.Blank);
 
+    /// <summary>From the hub to the arena of a player out of tickets.</summary>
+    const string ToTheRefill = """
+        until Menu_Main
+        dismiss
+        tap btn_pvp
+        until Menu_PVP/go_charge
+
+        """;
+
     [Fact]
     public void TicketsRunOutAndAreBoughtOrRefillBySelf()
     {
         var save = Duelist(Noon, tickets: 0);
         (save.gem, save.pvp_charge_time) = (40, 5 * 3600 + 59 * 60);
         Start(save.ToJson());
-        Play("""
-            until Menu_Main
-            dismiss
-            tap btn_pvp
-            until Menu_PVP/go_charge
+        Play(ToTheRefill + """
             see Menu_PVP/lb_charge_gem 60
             tap Menu_PVP/btn_enter
             see NoticePopup/lb_text You need more gems. Visit the gem shop?
@@ -45,11 +50,7 @@ public class PVPJourneys : Journey
 
         save.gem = 1000;
         Start(save.ToJson(), player: "rich");
-        Play("""
-            until Menu_Main
-            dismiss
-            tap btn_pvp
-            until Menu_PVP/go_charge
+        Play(ToTheRefill + """
             tap Menu_PVP/btn_enter
             tap NoticePopup/buttonYes
             until Popup_Reward
@@ -62,11 +63,7 @@ public class PVPJourneys : Journey
         // A refill that is asked for while the countdown runs out is not sold: the stock has refilled by itself.
         save.pvp_charge_time = 20;
         Start(save.ToJson(), player: "patient");
-        Play("""
-            until Menu_Main
-            dismiss
-            tap btn_pvp
-            until Menu_PVP/go_charge
+        Play(ToTheRefill + """
             tap Menu_PVP/btn_enter
             until NoticePopup/buttonYes
             wait 20
