@@ -10,8 +10,12 @@ readonly record struct Placement(Widget Widget, Matrix3x2 ToPixels, float Alpha,
 sealed class Painter
 {
     const int TintsKept = 256;
-    // A light copied as it is takes no alpha of its own, so a fading one is kept at a few strengths.
-    const float LightSteps = 16;
+    // A turning picture is kept as pixels at a few turns: how far its rim may jump from one to the next, how many turns at
+    // most and at least, and how many bytes they may take.
+    const float TurnStepPixels = 12;
+    const int MaxTurnSteps = 24;
+    const int MinTurnSteps = 8;
+    const long MaxTurnBytes = 24 << 20;
 
     static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
     static readonly SKSamplingOptions exact = new(SKFilterMode.Nearest);
@@ -66,17 +70,46 @@ sealed class Painter
         canvas.ResetMatrix();
     }
 
-    /// <summary>Adds the light of a picture drawn in white, faded by alpha.</summary>
+    /// <summary>Adds the light of a picture drawn in white, faded by alpha: a fading copy costs no more than a plain one.</summary>
     public void DrawLight(in RasterKey key, Box box, in Matrix3x2 toPixels, float alpha)
     {
-        var isCopy = IsCopy(key.Width, key.Height, box.Transformed(toPixels), toPixels);
-        var light = isCopy ? LightLevel(alpha) : 1;
-        if (light > 0)
-            DrawImage(Rasters.Get(key with { Light = light }), box, toPixels, Color.White with { A = isCopy ? 1 : alpha }, additive: false);
+        if (alpha > 0)
+            DrawImage(Rasters.Get(key with { Light = true }), box, toPixels, Color.White with { A = alpha }, additive: false);
     }
 
-    /// <summary>The strength at which a light faded by alpha is kept, to be copied as it is.</summary>
-    public static float LightLevel(float alpha) => MathF.Round(Math.Clamp(alpha, 0, 1) * LightSteps) / LightSteps;
+    /// <summary>
+    /// A picture that looks the same after a share of a turn is drawn upright from pixels turned by the nearest of a few
+    /// steps of that share: copying pixels is many times cheaper than turning them every frame. False where it can't be.
+    /// </summary>
+    public bool DrawTurned(RasterKey key, Box box, in Matrix3x2 toPixels, Color colour, bool additive, bool isLight)
+    {
+        // Turned and evenly scaled, not mirrored: the pixels' y axis points down.
+        var scale = new Vector2(toPixels.M11, toPixels.M12).Length();
+        if (key.Picture.Symmetry <= 1 || key.Mirrored || !(scale > 0) || Math.Abs(toPixels.M11 + toPixels.M22) > scale * 1e-3f || Math.Abs(toPixels.M12 - toPixels.M21) > scale * 1e-3f)
+            return false;
+        if (isLight && !(colour.A > 0))
+            return true;
+        var period = MathF.Tau / key.Picture.Symmetry;
+        var steps = Math.Clamp((int)MathF.Ceiling(period * key.Width / 2 / TurnStepPixels), 1, MaxTurnSteps);
+        // A large one takes fewer steps, since drawn larger it would cost nearly as much as turning it; a very large one is
+        // kept smaller too, which for a soft light does not show.
+        var stepBytes = 4f * key.Width * key.Height;
+        steps = Math.Min(steps, Math.Max(MinTurnSteps, (int)(MaxTurnBytes / stepBytes)));
+        if (stepBytes * steps > MaxTurnBytes)
+        {
+            var shrink = MathF.Sqrt(MaxTurnBytes / (stepBytes * steps));
+            key = key with { Width = Math.Max(1, (int)(key.Width * shrink)), Height = Math.Max(1, (int)(key.Height * shrink)) };
+        }
+        var turn = MathF.Atan2(-toPixels.M12, toPixels.M11);
+        var step = (int)MathF.Round((turn % period + period) % period / period * steps) % steps;
+        var image = Rasters.GetTurned(key with { Light = isLight }, steps, step, IsStill);
+        if (image == null)
+            return false;
+        var centre = Vector2.Transform(box.Centre, toPixels);
+        var upright = new Matrix3x2(scale, 0, 0, -scale, centre.X - scale * box.Centre.X, centre.Y + scale * box.Centre.Y);
+        DrawImage(image, box, upright, isLight ? Color.White with { A = colour.A } : colour, additive && !isLight);
+        return true;
+    }
 
     public void DrawImage(SKImage image, Box box, in Matrix3x2 toPixels, Color tint, bool additive) =>
         DrawImage(image, SKRect.Create(image.Width, image.Height), box, toPixels, tint, additive);
