@@ -52,6 +52,13 @@ static class Rasters
         return entry.Image;
     }
 
+    /// <summary>Keeps a raster made earlier, if there is one, as though it were drawn in this pass.</summary>
+    public static void Keep(in RasterKey key)
+    {
+        if (entries.TryGetValue(key, out var entry))
+            entry.LastPass = pass;
+    }
+
     /// <summary>
     /// The picture turned by one of a few steps of its symmetry, drawn away from the frame; until that step is ready, the
     /// nearest one that is, or null. Waited for when the stage is drawn still.

@@ -56,6 +56,14 @@ public sealed class Sprite : Widget
         var isBlack = colour with { A = 1 } == Color.Black;
         if (isBlack && Additive)
             return;
+        // A solid picture in black is a black box, which takes no pixels of its own; its pixels are kept for when it
+        // comes out of the shadow.
+        if (isBlack && IsSolid && !isSliced && at.ToPixels.M12 == 0)
+        {
+            painter.DrawBox(box, at.ToPixels, colour, additive: false);
+            Rasters.Keep(new RasterKey(Picture, (int)pixels.X, (int)pixels.Y, Mirrored: mirrored, Grey: Grey));
+            return;
+        }
         // A light to add is kept as pixels that add themselves: in its colour, where that colour is kept. So is a picture
         // put in shadow, which a backdrop often is for a while.
         var isLight = Additive && !isSliced && FillAmount >= 1 && (BakesColour || colour with { A = 1 } == Color.White);
