@@ -26,6 +26,7 @@ readonly record struct RasterKey(Picture Picture, int Width, int Height, float B
 static class Rasters
 {
     const long ScreensKept = 10;
+    const long PassesBetweenGivingBack = 60;
 
     static readonly Dictionary<RasterKey, Entry> entries = [];
     static readonly Dictionary<(RasterKey Upright, int Steps), Turns> turned = [];
@@ -33,6 +34,8 @@ static class Rasters
     static long bytes;
     static long pass;
     static long lastRelease;
+    static bool hasFreed;
+    static long lastGiveBack;
 
     /// <summary>The stage is being drawn frame after frame, rather than run without a display.</summary>
     public static bool InUse => pass > 0 && LastDrawnFrame >= Clock.Frame - 2 && LastDrawnFrame <= Clock.Frame;
@@ -101,6 +104,11 @@ static class Rasters
         var budget = ScreensKept * 4 * Math.Max(Stage.PixelWidth * Stage.PixelHeight, (int)(Stage.MinWidth * Stage.Height));
         if (bytes > budget)
             Release(usedBefore: pass, downTo: budget * 3 / 4);
+        if (hasFreed && pass - lastGiveBack >= PassesBetweenGivingBack)
+        {
+            NativeHeap.GiveBack();
+            (hasFreed, lastGiveBack) = (false, pass);
+        }
         pass++;
     }
 
@@ -165,6 +173,7 @@ static class Rasters
             if (bytes <= downTo)
                 return;
             free();
+            hasFreed = true;
         }
     }
 
