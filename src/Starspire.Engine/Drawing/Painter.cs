@@ -10,6 +10,10 @@ readonly record struct Placement(Widget Widget, Matrix3x2 ToPixels, float Alpha,
 sealed class Painter
 {
     const int TintsKept = 256;
+    // A light copied as it is takes no alpha of its own: the sum would wrap round past white. A fading one is kept at a
+    // few strengths, and a turning one a little smaller than it is shown, so that it is never a plain copy.
+    const float LightSteps = 16;
+    const float TurnedLightShrink = 0.875f;
     // A turning picture is kept as pixels at a few turns: how far its rim may jump from one to the next, how many turns at
     // most and at least, and how many bytes they may take.
     const float TurnStepPixels = 12;
@@ -70,12 +74,17 @@ sealed class Painter
         canvas.ResetMatrix();
     }
 
-    /// <summary>Adds the light of a picture drawn in white, faded by alpha: a fading copy costs no more than a plain one.</summary>
+    /// <summary>Adds the light of a picture drawn in white, faded by alpha.</summary>
     public void DrawLight(in RasterKey key, Box box, in Matrix3x2 toPixels, float alpha)
     {
-        if (alpha > 0)
-            DrawImage(Rasters.Get(key with { Light = true }), box, toPixels, Color.White with { A = alpha }, additive: false);
+        var isCopy = IsCopy(key.Width, key.Height, box.Transformed(toPixels), toPixels);
+        var light = isCopy ? LightLevel(alpha) : 1;
+        if (light > 0)
+            DrawImage(Rasters.Get(key with { Light = light }), box, toPixels, Color.White with { A = isCopy ? 1 : alpha }, additive: false);
     }
+
+    /// <summary>The strength at which a light faded by alpha is kept, to be copied as it is.</summary>
+    public static float LightLevel(float alpha) => MathF.Round(Math.Clamp(alpha, 0, 1) * LightSteps) / LightSteps;
 
     /// <summary>
     /// A picture that looks the same after a share of a turn is drawn upright from pixels turned by the nearest of a few
@@ -93,16 +102,16 @@ sealed class Painter
         var steps = Math.Clamp((int)MathF.Ceiling(period * key.Width / 2 / TurnStepPixels), 1, MaxTurnSteps);
         // A large one takes fewer steps, since drawn larger it would cost nearly as much as turning it; a very large one is
         // kept smaller too, which for a soft light does not show.
-        var stepBytes = 4f * key.Width * key.Height;
+        var shrink = isLight ? TurnedLightShrink : 1;
+        var stepBytes = 4f * key.Width * key.Height * shrink * shrink;
         steps = Math.Min(steps, Math.Max(MinTurnSteps, (int)(MaxTurnBytes / stepBytes)));
         if (stepBytes * steps > MaxTurnBytes)
-        {
-            var shrink = MathF.Sqrt(MaxTurnBytes / (stepBytes * steps));
+            shrink *= MathF.Sqrt(MaxTurnBytes / (stepBytes * steps));
+        if (shrink < 1)
             key = key with { Width = Math.Max(1, (int)(key.Width * shrink)), Height = Math.Max(1, (int)(key.Height * shrink)) };
-        }
         var turn = MathF.Atan2(-toPixels.M12, toPixels.M11);
         var step = (int)MathF.Round((turn % period + period) % period / period * steps) % steps;
-        var image = Rasters.GetTurned(key with { Light = isLight }, steps, step, IsStill);
+        var image = Rasters.GetTurned(key with { Light = isLight ? 1 : 0 }, steps, step, IsStill);
         if (image == null)
             return false;
         var centre = Vector2.Transform(box.Centre, toPixels);

@@ -5,10 +5,10 @@ using SkiaSharp;
 namespace Starspire.Engine;
 
 /// <summary>
-/// One way of showing a picture, in pixels; turned anticlockwise by so many degrees. Light keeps it as light to add:
-/// colours without alpha, which any drawing adds to what is behind.
+/// One way of showing a picture, in pixels; turned anticlockwise by so many degrees. Above zero, Light keeps it as light
+/// to add, at that strength: colours without alpha, which any drawing adds to what is behind.
 /// </summary>
-readonly record struct RasterKey(Picture Picture, int Width, int Height, float BorderScale = 0, bool Mirrored = false, bool Grey = false, SKColor Tint = default, float Turn = 0, bool Light = false)
+readonly record struct RasterKey(Picture Picture, int Width, int Height, float BorderScale = 0, bool Mirrored = false, bool Grey = false, SKColor Tint = default, float Turn = 0, float Light = 0)
 {
     static readonly float[] toGrey =
     [
@@ -26,6 +26,7 @@ readonly record struct RasterKey(Picture Picture, int Width, int Height, float B
 static class Rasters
 {
     const long ScreensKept = 10;
+    const long LargeLight = 1 << 18;
     const long PassesBetweenGivingBack = 60;
 
     static readonly Dictionary<RasterKey, Entry> entries = [];
@@ -46,7 +47,9 @@ static class Rasters
     {
         if (!entries.TryGetValue(key, out var entry))
         {
-            var image = key.Light ? Lit(Get(key with { Light = false, Tint = default }), key.Tint)
+            if (key.Light > 0 && BytesOf(key) >= LargeLight)
+                ReleaseOtherLights(key);
+            var image = key.Light > 0 ? Lit(Get(key with { Light = 0, Tint = default }), key.Tint, key.Light)
                 : key.Tint == default ? key.Picture.Render(key) : Recoloured(Get(key with { Tint = default }), key);
             entries[key] = entry = new(image);
             bytes += BytesOf(key);
@@ -133,7 +136,7 @@ static class Rasters
 
     // Blending adds colours that have no alpha to what is behind, and the plain copy of pixels, many times cheaper than an
     // additive blend, saturates as that does.
-    static SKImage Lit(SKImage plain, SKColor tint)
+    static SKImage Lit(SKImage plain, SKColor tint, float light)
     {
         var pixels = new SKBitmap(new SKImageInfo(plain.Width, plain.Height, plain.ColorType, SKAlphaType.Premul));
         if (!plain.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0))
@@ -143,7 +146,7 @@ static class Rasters
         }
         var colour = tint == default ? SKColors.White : tint;
         var (low, high) = plain.ColorType == SKColorType.Rgba8888 ? (colour.Red, colour.Blue) : (colour.Blue, colour.Red);
-        uint Strength(byte channel) => (uint)MathF.Round(channel / 255f * 256);
+        uint Strength(byte channel) => (uint)MathF.Round(channel / 255f * light * 256);
         var (first, second, third) = (Strength(low), Strength(colour.Green), Strength(high));
         foreach (ref var pixel in MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()))
             pixel = ((pixel & 0xff) * first >> 8) | (((pixel >> 8) & 0xff) * second >> 8 << 8) | (((pixel >> 16) & 0xff) * third >> 8 << 16);
@@ -152,6 +155,21 @@ static class Rasters
         var image = SKImage.FromBitmap(pixels);
         pixels.Dispose();
         return image;
+    }
+
+    // A large fading light passes through its strengths one after another: those it has left behind go at once, so that it
+    // holds about one raster's worth, and the next strength takes the place of the last. Small ones, many at once in as many
+    // strengths, are kept like any other.
+    static void ReleaseOtherLights(in RasterKey key)
+    {
+        var light = key.Light;
+        var sameLight = key;
+        foreach (var (other, entry) in entries.Where(pair => pair.Key.Light > 0 && pair.Key with { Light = light } == sameLight && pair.Value.LastPass < pass - 1).ToList())
+        {
+            entries.Remove(other);
+            entry.Image.Dispose();
+            bytes -= BytesOf(other);
+        }
     }
 
     static void Release(long usedBefore, long downTo)
@@ -237,11 +255,11 @@ static class Rasters
                     return null;
                 if (images[step] == null)
                 {
-                    var turned = upright.Picture.Render(upright with { Turn = 360f / upright.Picture.Symmetry * step / steps, Light = false });
-                    if (upright.Light)
+                    var turned = upright.Picture.Render(upright with { Turn = 360f / upright.Picture.Symmetry * step / steps, Light = 0 });
+                    if (upright.Light > 0)
                     {
                         using var plain = turned;
-                        turned = Lit(plain, default);
+                        turned = Lit(plain, default, upright.Light);
                     }
                     Volatile.Write(ref images[step], turned);
                 }
