@@ -130,6 +130,44 @@ public class DrawingTests : GameTest
         Assert.Equal(blue, shown.Blue);
     }
 
+    [Theory]
+    [InlineData(0x402080, 0.5f, 1f, 0, 0xc0, 0xa0, 0xff)]
+    [InlineData(0x402080, 1f, 0.25f, 0, 0x80, 0x60, 0xc0)]
+    [InlineData(0x402080, 0f, 1f, 0, 0x40, 0x20, 0x80)]
+    [InlineData(0x402080, 0.5f, 1f, 45, 0xc0, 0xa0, 0xff)]
+    [InlineData(0xe0e0e0, 1f, 0.5f, 0, 0xff, 0xff, 0xff)]
+    [InlineData(0xe0e0e0, 1f, 0.5f, 45, 0xff, 0xff, 0xff)]
+    public void AnAdditiveSpriteInGreyAddsThatShareOfItsLightAndStopsAtWhite(int behind, float grey, float alpha, float turn, int red, int green, int blue)
+    {
+        File.WriteAllText(Path.Combine(Folder, "white.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10" data-symmetry="4"><rect width="10" height="10" fill="#fff"/></svg>""");
+        Show(new Fill { Size = Stage.Size, Color = Color.Hex(behind) });
+        var light = Show(new Sprite { Size = new(100), Picture = Picture.Load("white"), Additive = true, Color = new(grey, grey, grey, alpha) });
+        light.Object.Rotation = turn;
+        var shown = ColorsAt(0)[0];
+        Assert.InRange(shown.Red, red - 2, red + 2);
+        Assert.InRange(shown.Green, green - 2, green + 2);
+        Assert.InRange(shown.Blue, blue - 2, blue + 2);
+    }
+
+    [Fact]
+    public void ABackdropInShadowStaysBlackWhereItIsSolidAndShowsWhatIsBehindItsGaps()
+    {
+        File.WriteAllText(Path.Combine(Folder, "solid.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="4" height="4" fill="#0f0"/></svg>""");
+        File.WriteAllText(Path.Combine(Folder, "gapped.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="2" height="4" fill="#0f0"/></svg>""");
+        Show(new Fill { Size = Stage.Size, Color = Color.Hex(0xff0000) });
+        var backdrop = Show(new Sprite { Size = Stage.Size, Picture = Picture.Load("solid") });
+        Assert.Equal([SKColors.Lime, SKColors.Lime], ColorsAt(-100, 100));
+        backdrop.Color = Color.Black;
+        Assert.Equal([SKColors.Black, SKColors.Black], ColorsAt(-100, 100));
+        backdrop.Color = Color.White;
+        Assert.Equal([SKColors.Lime, SKColors.Lime], ColorsAt(-100, 100));
+
+        backdrop.Picture = Picture.Load("gapped");
+        Assert.Equal([SKColors.Lime, SKColors.Red], ColorsAt(-100, 100));
+        backdrop.Color = Color.Black;
+        Assert.Equal([SKColors.Black, SKColors.Red], ColorsAt(-100, 100));
+    }
+
     static SKColor[] PixelsAt(Vector2[] points)
     {
         using var shot = SKBitmap.Decode(Screenshot.Png());

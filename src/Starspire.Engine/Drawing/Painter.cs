@@ -10,8 +10,16 @@ readonly record struct Placement(Widget Widget, Matrix3x2 ToPixels, float Alpha,
 sealed class Painter
 {
     const int TintsKept = 256;
-    // A light copied as it is takes no alpha of its own, so a fading one is kept at a few strengths.
+    // A light copied as it is takes no alpha of its own: the sum would wrap round past white. A fading one is kept at a
+    // few strengths, and a turning one a little smaller than it is shown, so that it is never a plain copy.
     const float LightSteps = 16;
+    const float TurnedLightShrink = 0.875f;
+    // A turning picture is kept as pixels at a few turns: how far its rim may jump from one to the next, how many turns at
+    // most and at least, and how many bytes they may take.
+    const float TurnStepPixels = 12;
+    const int MaxTurnSteps = 24;
+    const int MinTurnSteps = 8;
+    const long MaxTurnBytes = 16 << 20;
 
     static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
     static readonly SKSamplingOptions exact = new(SKFilterMode.Nearest);
@@ -77,6 +85,40 @@ sealed class Painter
 
     /// <summary>The strength at which a light faded by alpha is kept, to be copied as it is.</summary>
     public static float LightLevel(float alpha) => MathF.Round(Math.Clamp(alpha, 0, 1) * LightSteps) / LightSteps;
+
+    /// <summary>
+    /// A picture that looks the same after a share of a turn is drawn upright from pixels turned by the nearest of a few
+    /// steps of that share: copying pixels is many times cheaper than turning them every frame. False where it can't be.
+    /// </summary>
+    public bool DrawTurned(RasterKey key, Box box, in Matrix3x2 toPixels, Color colour, bool additive, bool isLight)
+    {
+        // Turned and evenly scaled, not mirrored: the pixels' y axis points down.
+        var scale = new Vector2(toPixels.M11, toPixels.M12).Length();
+        if (key.Picture.Symmetry <= 1 || key.Mirrored || !(scale > 0) || Math.Abs(toPixels.M11 + toPixels.M22) > scale * 1e-3f || Math.Abs(toPixels.M12 - toPixels.M21) > scale * 1e-3f)
+            return false;
+        if (isLight && !(colour.A > 0))
+            return true;
+        var period = MathF.Tau / key.Picture.Symmetry;
+        var steps = Math.Clamp((int)MathF.Ceiling(period * key.Width / 2 / TurnStepPixels), 1, MaxTurnSteps);
+        // A large one takes fewer steps, since drawn larger it would cost nearly as much as turning it; a very large one is
+        // kept smaller too, which for a soft light does not show.
+        var shrink = isLight ? TurnedLightShrink : 1;
+        var stepBytes = 4f * key.Width * key.Height * shrink * shrink;
+        steps = Math.Min(steps, Math.Max(MinTurnSteps, (int)(MaxTurnBytes / stepBytes)));
+        if (stepBytes * steps > MaxTurnBytes)
+            shrink *= MathF.Sqrt(MaxTurnBytes / (stepBytes * steps));
+        if (shrink < 1)
+            key = key with { Width = Math.Max(1, (int)(key.Width * shrink)), Height = Math.Max(1, (int)(key.Height * shrink)) };
+        var turn = MathF.Atan2(-toPixels.M12, toPixels.M11);
+        var step = (int)MathF.Round((turn % period + period) % period / period * steps) % steps;
+        var image = Rasters.GetTurned(key with { Light = isLight ? 1 : 0 }, steps, step, IsStill);
+        if (image == null)
+            return false;
+        var centre = Vector2.Transform(box.Centre, toPixels);
+        var upright = new Matrix3x2(scale, 0, 0, -scale, centre.X - scale * box.Centre.X, centre.Y + scale * box.Centre.Y);
+        DrawImage(image, box, upright, isLight ? Color.White with { A = colour.A } : colour, additive && !isLight);
+        return true;
+    }
 
     public void DrawImage(SKImage image, Box box, in Matrix3x2 toPixels, Color tint, bool additive) =>
         DrawImage(image, SKRect.Create(image.Width, image.Height), box, toPixels, tint, additive);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Xml;
 using SkiaSharp;
 using Svg.Skia;
@@ -17,7 +18,11 @@ public sealed class Picture
     static readonly Vector2 markerSize = new(64);
 
     readonly Lazy<SKPicture?>? drawing;
+    const int OpacityLookPixels = 1 << 16;
+
     readonly SKImage? bitmap;
+    volatile bool coversAll;
+    volatile bool opacityKnown;
 
     Picture(string name, Vector2 size, Func<SKPicture?> draw) => (Name, Size, drawing) = (name, size, new(draw));
 
@@ -36,7 +41,8 @@ public sealed class Picture
     /// <summary>The file is missing or unreadable, and a marker is shown in its place.</summary>
     public bool IsBroken => bitmap == null && drawing!.Value == null;
 
-    internal bool IsOpaque => bitmap?.AlphaType == SKAlphaType.Opaque;
+    /// <summary>Every pixel is solid: a bitmap without alpha, or a drawing that once rasterised large had no gap.</summary>
+    internal bool IsOpaque => bitmap?.AlphaType == SKAlphaType.Opaque || coversAll;
 
     /// <summary>The named picture; a marker when there is none.</summary>
     public static Picture Load(string name) => Find(name) ?? (loaded[name] = Broken(name, "there is no such file"));
@@ -99,7 +105,30 @@ public sealed class Picture
         else
             Draw(canvas, SKRect.Create(Size.X, Size.Y), SKRect.Create(key.Width, key.Height));
         canvas.RestoreToCount(1);
-        return surface.Snapshot();
+        var image = surface.Snapshot();
+        if (bitmap == null && !opacityKnown && key is { Turn: 0, BorderScale: 0 } && key.Width * key.Height >= OpacityLookPixels)
+            LookForGaps(image);
+        return image;
+    }
+
+    // A backdrop that covers the screen lets what lies behind it go undrawn. Looked at once, on a large raster, where a
+    // soft edge would show.
+    void LookForGaps(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        if (pixels == null)
+            return;
+        var solid = true;
+        foreach (var pixel in MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()))
+        {
+            if (pixel >> 24 != 0xff)
+            {
+                solid = false;
+                break;
+            }
+        }
+        coversAll = solid;
+        opacityKnown = true;
     }
 
     static Picture Open(string name, string file)

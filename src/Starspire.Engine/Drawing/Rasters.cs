@@ -27,6 +27,7 @@ static class Rasters
 {
     const long ScreensKept = 10;
     const long LargeLight = 1 << 18;
+    const long PassesBetweenGivingBack = 60;
 
     static readonly Dictionary<RasterKey, Entry> entries = [];
     static readonly Dictionary<(RasterKey Upright, int Steps), Turns> turned = [];
@@ -34,6 +35,8 @@ static class Rasters
     static long bytes;
     static long pass;
     static long lastRelease;
+    static bool hasFreed;
+    static long lastGiveBack;
 
     /// <summary>The stage is being drawn frame after frame, rather than run without a display.</summary>
     public static bool InUse => pass > 0 && LastDrawnFrame >= Clock.Frame - 2 && LastDrawnFrame <= Clock.Frame;
@@ -53,6 +56,13 @@ static class Rasters
         }
         entry.LastPass = pass;
         return entry.Image;
+    }
+
+    /// <summary>Keeps a raster made earlier, if there is one, as though it were drawn in this pass.</summary>
+    public static void Keep(in RasterKey key)
+    {
+        if (entries.TryGetValue(key, out var entry))
+            entry.LastPass = pass;
     }
 
     /// <summary>
@@ -97,6 +107,11 @@ static class Rasters
         var budget = ScreensKept * 4 * Math.Max(Stage.PixelWidth * Stage.PixelHeight, (int)(Stage.MinWidth * Stage.Height));
         if (bytes > budget)
             Release(usedBefore: pass, downTo: budget * 3 / 4);
+        if (hasFreed && pass - lastGiveBack >= PassesBetweenGivingBack)
+        {
+            NativeHeap.GiveBack();
+            (hasFreed, lastGiveBack) = (false, pass);
+        }
         pass++;
     }
 
@@ -176,6 +191,7 @@ static class Rasters
             if (bytes <= downTo)
                 return;
             free();
+            hasFreed = true;
         }
     }
 

@@ -60,10 +60,14 @@ public sealed class Particles(Emitter emitter) : Widget
             placing.Translation = particle.Position + new Vector2(emitter.Sway * MathF.Sin(particle.Phase + particle.Age * 2), 0);
             var color = Color with { A = ColorAt(at).A * Sample(emitter.Fade, age) };
             var box = Box.Around(Vector2.Zero, shape * width);
-            if (emitter.Additive && color with { A = 1 } == Color.White)
-                painter.DrawLight(key, box, placing * at.ToPixels, color.A);
+            var toPixels = placing * at.ToPixels;
+            var isLight = emitter.Additive && color with { A = 1 } == Color.White;
+            if (turn != 0 && painter.DrawTurned(key, box, toPixels, color, emitter.Additive, isLight))
+                continue;
+            if (isLight)
+                painter.DrawLight(key, box, toPixels, color.A);
             else
-                painter.DrawImage(Rasters.Get(key), box, placing * at.ToPixels, color, emitter.Additive);
+                painter.DrawImage(Rasters.Get(key), box, toPixels, color, emitter.Additive);
         }
     }
 

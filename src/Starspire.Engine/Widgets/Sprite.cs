@@ -9,11 +9,6 @@ public enum Fit { Inside, Cover, Stretch }
 public sealed class Sprite : Widget
 {
     const float MaxRasterSide = 8192;
-    // A turning picture is kept as pixels at a few turns: how far its rim may jump from one to the next, how many turns at
-    // most, and how many bytes they may take.
-    const float TurnStepPixels = 12;
-    const int MaxTurnSteps = 24;
-    const long MaxTurnBytes = 24 << 20;
 
     Sharpness sharpness;
 
@@ -54,10 +49,21 @@ public sealed class Sprite : Widget
         if (toPixels.M11 < 0)
             (toPixels, mirrored) = (Matrix3x2.CreateScale(-1, 1, box.Centre) * toPixels, !mirrored);
         var colour = ColorAt(at);
+        // A light in grey is the same light, weaker; it then goes the cheap way of lights, not through a filter.
+        if (Additive && !BakesColour && colour.R == colour.G && colour.G == colour.B)
+            colour = Color.White with { A = colour.A * colour.R };
         // Black adds nothing.
         var isBlack = colour with { A = 1 } == Color.Black;
         if (isBlack && Additive)
             return;
+        // A solid picture in black is a black box, which takes no pixels of its own; its pixels are kept for when it
+        // comes out of the shadow.
+        if (isBlack && IsSolid && !isSliced && at.ToPixels.M12 == 0)
+        {
+            painter.DrawBox(box, at.ToPixels, colour, additive: false);
+            Rasters.Keep(new RasterKey(Picture, (int)pixels.X, (int)pixels.Y, Mirrored: mirrored, Grey: Grey));
+            return;
+        }
         // A light to add is kept as pixels that add themselves: in its colour, where that colour is kept. So is a picture
         // put in shadow, which a backdrop often is for a while.
         var isLight = Additive && !isSliced && FillAmount >= 1 && (BakesColour || colour with { A = 1 } == Color.White);
@@ -65,7 +71,7 @@ public sealed class Sprite : Widget
         var key = new RasterKey(Picture, (int)pixels.X, (int)pixels.Y, isSliced ? density : 0, mirrored, Grey, baked);
         if (baked != default)
             colour = Color.White with { A = colour.A };
-        if (Picture.Symmetry > 1 && !isSliced && !Mirrored && FillAmount >= 1 && DrawTurned(painter, key with { Mirrored = false }, box, at.ToPixels, colour, isLight))
+        if (!isSliced && !Mirrored && FillAmount >= 1 && painter.DrawTurned(key with { Mirrored = false }, box, at.ToPixels, colour, Additive, isLight))
             return;
         if (isLight)
         {
@@ -79,40 +85,6 @@ public sealed class Sprite : Widget
         DrawColumns(painter, image, 0, filled - cap, 0, box, toPixels, colour, Additive);
         if (cap > 0)
             DrawColumns(painter, image, pixels.X - cap, cap, filled - cap, box, toPixels, colour, Additive);
-    }
-
-    /// <summary>
-    /// A picture that looks the same after a share of a turn is drawn upright from pixels turned by the nearest of a few
-    /// steps of that share: copying pixels is many times cheaper than turning them every frame.
-    /// </summary>
-    bool DrawTurned(Painter painter, RasterKey key, Box box, in Matrix3x2 toPixels, Color colour, bool isLight)
-    {
-        // Turned and evenly scaled, not mirrored: the pixels' y axis points down.
-        var scale = new Vector2(toPixels.M11, toPixels.M12).Length();
-        if (!(scale > 0) || Math.Abs(toPixels.M11 + toPixels.M22) > scale * 1e-3f || Math.Abs(toPixels.M12 - toPixels.M21) > scale * 1e-3f)
-            return false;
-        var period = MathF.Tau / Picture!.Symmetry;
-        var steps = Math.Clamp((int)MathF.Ceiling(period * key.Width / 2 / TurnStepPixels), 1, MaxTurnSteps);
-        // A very large one is kept smaller and drawn larger, which for a soft light does not show.
-        var bytes = 4f * key.Width * key.Height * steps;
-        if (bytes > MaxTurnBytes)
-        {
-            var shrink = MathF.Sqrt(MaxTurnBytes / bytes);
-            key = key with { Width = Math.Max(1, (int)(key.Width * shrink)), Height = Math.Max(1, (int)(key.Height * shrink)) };
-        }
-        var turn = MathF.Atan2(-toPixels.M12, toPixels.M11);
-        var step = (int)MathF.Round((turn % period + period) % period / period * steps) % steps;
-        if (isLight)
-            (key, colour) = (key with { Light = Painter.LightLevel(colour.A) }, Color.White);
-        if (isLight && key.Light == 0)
-            return true;
-        var image = Rasters.GetTurned(key, steps, step, painter.IsStill);
-        if (image == null)
-            return false;
-        var centre = Vector2.Transform(box.Centre, toPixels);
-        var upright = new Matrix3x2(scale, 0, 0, -scale, centre.X - scale * box.Centre.X, centre.Y + scale * box.Centre.Y);
-        DrawColumns(painter, image, 0, image.Width, 0, box, upright, colour, additive: false);
-        return true;
     }
 
     Box FittedBox(Vector2 natural)
