@@ -18,7 +18,7 @@ sealed class Painter
     const float TurnStepPixels = 12;
     const int MaxTurnSteps = 24;
     const int MinTurnSteps = 8;
-    const long MaxTurnBytes = 16 << 20;
+    const long MaxTurnBytes = 12 << 20;
 
     static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
     static readonly SKSamplingOptions exact = new(SKFilterMode.Nearest);
