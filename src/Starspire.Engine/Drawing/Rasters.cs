@@ -32,7 +32,12 @@ static class Rasters
 
     static readonly Dictionary<RasterKey, Entry> entries = [];
     static readonly Dictionary<(RasterKey Upright, int Steps), Turns> turned = [];
+    // A plain raster this large takes a few milliseconds or more to draw, so it is drawn aside rather than in the frame.
+    const long DrawnAsideFrom = 1 << 16;
+
     static readonly BlockingCollection<Action> aside = DrawnAside();
+    static readonly HashSet<RasterKey> drawingAside = [];
+    static readonly ConcurrentQueue<(RasterKey Key, SKImage? Image)> drawnAside = new();
     static long bytes;
     static long pass;
     static long lastRelease;
@@ -60,6 +65,66 @@ static class Rasters
         if (key.Light > 0 || key.Tint != default)
             Keep(key with { Light = 0, Tint = default });
         return entry.Image;
+    }
+
+    /// <summary>
+    /// The raster, if its plain pixels are there. A large picture not yet drawn is drawn aside; until it is ready, the same
+    /// picture at another size stands in, or nothing. Waited for when the stage is drawn still.
+    /// </summary>
+    public static SKImage? GetSoon(in RasterKey key, bool wait)
+    {
+        var plain = key with { Light = 0, Tint = default };
+        if (wait || entries.ContainsKey(key) || entries.ContainsKey(plain) || (long)key.Width * key.Height < DrawnAsideFrom)
+            return Get(key);
+        if (drawingAside.Add(plain))
+        {
+            aside.Add(() =>
+            {
+                SKImage? image = null;
+                try
+                {
+                    image = plain.Picture.Render(plain);
+                }
+                finally
+                {
+                    drawnAside.Enqueue((plain, image));
+                }
+            });
+        }
+        return StandIn(key);
+    }
+
+    static SKImage? StandIn(in RasterKey key)
+    {
+        Entry? best = null;
+        var bestArea = 0L;
+        foreach (var (other, entry) in entries)
+        {
+            if (other with { Width = key.Width, Height = key.Height } == key && (long)other.Width * other.Height > bestArea)
+                (best, bestArea) = (entry, (long)other.Width * other.Height);
+        }
+        if (best == null)
+            return null;
+        best.LastPass = pass;
+        return best.Image;
+    }
+
+    // On the frame's own thread, where the budget is kept.
+    static void TakeDrawnAside()
+    {
+        while (drawnAside.TryDequeue(out var drawn))
+        {
+            drawingAside.Remove(drawn.Key);
+            if (drawn.Image == null)
+                continue;
+            if (entries.ContainsKey(drawn.Key))
+            {
+                drawn.Image.Dispose();
+                continue;
+            }
+            entries[drawn.Key] = new(drawn.Image) { LastPass = pass };
+            bytes += BytesOf(drawn.Key);
+        }
     }
 
     /// <summary>Keeps a raster made earlier, if there is one, as though it were drawn in this pass.</summary>
@@ -118,6 +183,7 @@ static class Rasters
 
     public static void EndPass()
     {
+        TakeDrawnAside();
         var budget = ScreensKept * 4 * Math.Max(Stage.PixelWidth * Stage.PixelHeight, (int)(Stage.MinWidth * Stage.Height));
         if (bytes > budget)
             Release(usedBefore: pass, downTo: budget * 3 / 4);
