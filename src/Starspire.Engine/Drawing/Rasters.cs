@@ -33,7 +33,7 @@ static class Rasters
     static readonly Dictionary<RasterKey, Entry> entries = [];
     static readonly Dictionary<(RasterKey Upright, int Steps), Turns> turned = [];
     // A plain raster this large takes a few milliseconds or more to draw, so it is drawn aside rather than in the frame.
-    const long DrawnAsideFrom = 1 << 16;
+    const long DrawnAsideFrom = 1 << 14;
 
     static readonly BlockingCollection<Action> aside = DrawnAside();
     static readonly HashSet<RasterKey> drawingAside = [];
