@@ -11,15 +11,14 @@ sealed class Painter
 {
     const int TintsKept = 256;
     // A light copied as it is takes no alpha of its own: the sum would wrap round past white. A fading one is kept at a
-    // few strengths, and a turning one a little smaller than it is shown, so that it is never a plain copy.
+    // few strengths.
     const float LightSteps = 16;
-    const float TurnedLightShrink = 0.875f;
     // A turning picture is kept as pixels at a few turns: how far its rim may jump from one to the next, how many turns at
     // most and at least, and how many bytes they may take.
     const float TurnStepPixels = 12;
     const int MaxTurnSteps = 24;
     const int MinTurnSteps = 8;
-    const long MaxTurnBytes = 16 << 20;
+    const long MaxTurnBytes = 12 << 20;
 
     static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
     static readonly SKSamplingOptions exact = new(SKFilterMode.Nearest);
@@ -79,8 +78,8 @@ sealed class Painter
     {
         var isCopy = IsCopy(key.Width, key.Height, box.Transformed(toPixels), toPixels);
         var light = isCopy ? LightLevel(alpha) : 1;
-        if (light > 0)
-            DrawImage(Rasters.Get(key with { Light = light }), box, toPixels, Color.White with { A = isCopy ? 1 : alpha }, additive: false);
+        if (light > 0 && Rasters.GetSoon(key with { Light = light }, IsStill) is { } image)
+            DrawImage(image, box, toPixels, Color.White with { A = isCopy ? 1 : alpha }, additive: false);
     }
 
     /// <summary>The strength at which a light faded by alpha is kept, to be copied as it is.</summary>
@@ -102,22 +101,31 @@ sealed class Painter
         var steps = Math.Clamp((int)MathF.Ceiling(period * key.Width / 2 / TurnStepPixels), 1, MaxTurnSteps);
         // A large one takes fewer steps, since drawn larger it would cost nearly as much as turning it; a very large one is
         // kept smaller too, which for a soft light does not show.
-        var shrink = isLight ? TurnedLightShrink : 1;
-        var stepBytes = 4f * key.Width * key.Height * shrink * shrink;
+        var stepBytes = 4f * key.Width * key.Height;
         steps = Math.Min(steps, Math.Max(MinTurnSteps, (int)(MaxTurnBytes / stepBytes)));
         if (stepBytes * steps > MaxTurnBytes)
-            shrink *= MathF.Sqrt(MaxTurnBytes / (stepBytes * steps));
-        if (shrink < 1)
+        {
+            var shrink = MathF.Sqrt(MaxTurnBytes / (stepBytes * steps));
             key = key with { Width = Math.Max(1, (int)(key.Width * shrink)), Height = Math.Max(1, (int)(key.Height * shrink)) };
+        }
         var turn = MathF.Atan2(-toPixels.M12, toPixels.M11);
         var step = (int)MathF.Round((turn % period + period) % period / period * steps) % steps;
-        var image = Rasters.GetTurned(key with { Light = isLight ? 1 : 0 }, steps, step, IsStill);
-        if (image == null)
-            return false;
         var centre = Vector2.Transform(box.Centre, toPixels);
         var upright = new Matrix3x2(scale, 0, 0, -scale, centre.X - scale * box.Centre.X, centre.Y + scale * box.Centre.Y);
-        DrawImage(image, box, upright, isLight ? Color.White with { A = colour.A } : colour, additive && !isLight);
-        return true;
+        if (!isLight)
+            return DrawTurnedStep(Rasters.GetTurned(key, steps, step, IsStill), box, upright, colour, additive);
+        var turns = key with { Light = 1 };
+        if (!IsCopy(key.Width, key.Height, box.Transformed(upright), upright))
+            return DrawTurnedStep(Rasters.GetTurned(turns, steps, step, IsStill), box, upright, Color.White with { A = colour.A }, additive: false);
+        var light = LightLevel(colour.A);
+        return light <= 0 || DrawTurnedStep(Rasters.GetTurnedLight(turns, steps, step, light, IsStill), box, upright, Color.White, additive: false);
+    }
+
+    bool DrawTurnedStep(SKImage? image, Box box, in Matrix3x2 upright, Color colour, bool additive)
+    {
+        if (image != null)
+            DrawImage(image, box, upright, colour, additive);
+        return image != null;
     }
 
     public void DrawImage(SKImage image, Box box, in Matrix3x2 toPixels, Color tint, bool additive) =>

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace Starspire.Engine;
@@ -31,7 +32,12 @@ static class Rasters
 
     static readonly Dictionary<RasterKey, Entry> entries = [];
     static readonly Dictionary<(RasterKey Upright, int Steps), Turns> turned = [];
+    // A plain raster this large takes a few milliseconds or more to draw, so it is drawn aside rather than in the frame.
+    const long DrawnAsideFrom = 1 << 14;
+
     static readonly BlockingCollection<Action> aside = DrawnAside();
+    static readonly HashSet<RasterKey> drawingAside = [];
+    static readonly ConcurrentQueue<(RasterKey Key, SKImage? Image)> drawnAside = new();
     static long bytes;
     static long pass;
     static long lastRelease;
@@ -55,7 +61,70 @@ static class Rasters
             bytes += BytesOf(key);
         }
         entry.LastPass = pass;
+        // What it was made from stays as long: a fading light needs its plain pixels again at its next strength.
+        if (key.Light > 0 || key.Tint != default)
+            Keep(key with { Light = 0, Tint = default });
         return entry.Image;
+    }
+
+    /// <summary>
+    /// The raster, if its plain pixels are there. A large picture not yet drawn is drawn aside; until it is ready, the same
+    /// picture at another size stands in, or nothing. Waited for when the stage is drawn still.
+    /// </summary>
+    public static SKImage? GetSoon(in RasterKey key, bool wait)
+    {
+        var plain = key with { Light = 0, Tint = default };
+        if (wait || entries.ContainsKey(key) || entries.ContainsKey(plain) || (long)key.Width * key.Height < DrawnAsideFrom)
+            return Get(key);
+        if (drawingAside.Add(plain))
+        {
+            aside.Add(() =>
+            {
+                SKImage? image = null;
+                try
+                {
+                    image = plain.Picture.Render(plain);
+                }
+                finally
+                {
+                    drawnAside.Enqueue((plain, image));
+                }
+            });
+        }
+        return StandIn(key);
+    }
+
+    static SKImage? StandIn(in RasterKey key)
+    {
+        Entry? best = null;
+        var bestArea = 0L;
+        foreach (var (other, entry) in entries)
+        {
+            if (other with { Width = key.Width, Height = key.Height } == key && (long)other.Width * other.Height > bestArea)
+                (best, bestArea) = (entry, (long)other.Width * other.Height);
+        }
+        if (best == null)
+            return null;
+        best.LastPass = pass;
+        return best.Image;
+    }
+
+    // On the frame's own thread, where the budget is kept.
+    static void TakeDrawnAside()
+    {
+        while (drawnAside.TryDequeue(out var drawn))
+        {
+            drawingAside.Remove(drawn.Key);
+            if (drawn.Image == null)
+                continue;
+            if (entries.ContainsKey(drawn.Key))
+            {
+                drawn.Image.Dispose();
+                continue;
+            }
+            entries[drawn.Key] = new(drawn.Image) { LastPass = pass };
+            bytes += BytesOf(drawn.Key);
+        }
     }
 
     /// <summary>Keeps a raster made earlier, if there is one, as though it were drawn in this pass.</summary>
@@ -78,6 +147,16 @@ static class Rasters
         }
         turns.LastPass = pass;
         return turns.Get(step, wait);
+    }
+
+    /// <summary>
+    /// A step of a turning light at a strength, made from that step at full strength once it is ready; null until then.
+    /// Only the strengths drawn in the last two passes are kept: a fading light passes through them one after another.
+    /// </summary>
+    public static SKImage? GetTurnedLight(in RasterKey upright, int steps, int step, float light, bool wait)
+    {
+        var full = GetTurned(upright, steps, step, wait);
+        return full == null || light >= 1 ? full : turned[(upright, steps)].Faded(step, light, pass);
     }
 
     // One thread of its own, so that drawing aside holds one heap's worth of memory, not one for each thread that took a turn.
@@ -104,6 +183,7 @@ static class Rasters
 
     public static void EndPass()
     {
+        TakeDrawnAside();
         var budget = ScreensKept * 4 * Math.Max(Stage.PixelWidth * Stage.PixelHeight, (int)(Stage.MinWidth * Stage.Height));
         if (bytes > budget)
             Release(usedBefore: pass, downTo: budget * 3 / 4);
@@ -148,13 +228,28 @@ static class Rasters
         var (low, high) = plain.ColorType == SKColorType.Rgba8888 ? (colour.Red, colour.Blue) : (colour.Blue, colour.Red);
         uint Strength(byte channel) => (uint)MathF.Round(channel / 255f * light * 256);
         var (first, second, third) = (Strength(low), Strength(colour.Green), Strength(high));
-        foreach (ref var pixel in MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()))
-            pixel = ((pixel & 0xff) * first >> 8) | (((pixel >> 8) & 0xff) * second >> 8 << 8) | (((pixel >> 16) & 0xff) * third >> 8 << 16);
+        Scale(pixels.GetPixelSpan(), (ushort)first, (ushort)second, (ushort)third);
         // Shared rather than copied once nothing can change it.
         pixels.SetImmutable();
         var image = SKImage.FromBitmap(pixels);
         pixels.Dispose();
         return image;
+    }
+
+    // Each colour byte times its strength over 256, and no alpha: sixteen bytes at a time, since a fading light is made
+    // anew every few frames and a large one holds millions of them.
+    static void Scale(Span<byte> pixels, ushort first, ushort second, ushort third)
+    {
+        var strengths = Vector128.Create(first, second, third, 0, first, second, third, 0);
+        ref var start = ref MemoryMarshal.GetReference(pixels);
+        var at = 0;
+        for (; at + Vector128<byte>.Count <= pixels.Length; at += Vector128<byte>.Count)
+        {
+            var (lower, upper) = Vector128.Widen(Vector128.LoadUnsafe(ref start, (nuint)at));
+            Vector128.Narrow((lower * strengths) >>> 8, (upper * strengths) >>> 8).StoreUnsafe(ref start, (nuint)at);
+        }
+        foreach (ref var pixel in MemoryMarshal.Cast<byte, uint>(pixels[at..]))
+            pixel = ((pixel & 0xff) * first >> 8) | (((pixel >> 8) & 0xff) * second >> 8 << 8) | (((pixel >> 16) & 0xff) * third >> 8 << 16);
     }
 
     // A large fading light passes through its strengths one after another: those it has left behind go at once, so that it
@@ -203,7 +298,10 @@ static class Rasters
     /// <summary>The steps of one turning picture, drawn aside in turn, starting from the first one asked for.</summary>
     sealed class Turns(RasterKey upright, int steps) : IDisposable
     {
+        const int FadedKept = 4;
+
         readonly SKImage?[] images = new SKImage?[steps];
+        readonly Dictionary<(int Step, float Light), (SKImage Image, long LastPass)> faded = [];
         readonly Lock drawing = new();
         bool isQueued;
         bool disposed;
@@ -226,6 +324,24 @@ static class Rasters
             return null;
         }
 
+        public SKImage? Faded(int step, float light, long pass)
+        {
+            if (Volatile.Read(ref images[step]) is not { } full)
+                return null;
+            // Looked through only now and then, so that a frame allocates nothing.
+            if (faded.Count > FadedKept)
+            {
+                foreach (var (old, (image, _)) in faded.Where(pair => pair.Value.LastPass < pass - 1).ToList())
+                {
+                    faded.Remove(old);
+                    image.Dispose();
+                }
+            }
+            var made = faded.TryGetValue((step, light), out var kept) ? kept.Image : Lit(full, default, light);
+            faded[(step, light)] = (made, pass);
+            return made;
+        }
+
         void DrawAsideFrom(int first)
         {
             isQueued = true;
@@ -242,8 +358,9 @@ static class Rasters
             lock (drawing)
             {
                 disposed = true;
-                foreach (var image in images)
+                foreach (var image in images.Concat(faded.Values.Select(kept => kept.Image)))
                     image?.Dispose();
+                faded.Clear();
             }
         }
 

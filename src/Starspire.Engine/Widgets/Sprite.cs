@@ -78,6 +78,13 @@ public sealed class Sprite : Widget
             painter.DrawLight(key, box, toPixels, colour.A);
             return;
         }
+        if (FillAmount >= 1 && !isSliced)
+        {
+            // Drawn whole, it may stand in at another size while its own is drawn aside.
+            if (Rasters.GetSoon(key, painter.IsStill) is { } soon)
+                painter.DrawImage(soon, box, toPixels, colour, Additive);
+            return;
+        }
         var image = Rasters.Get(key);
 
         var filled = MathF.Ceiling(pixels.X * Math.Min(FillAmount, 1));
