@@ -168,6 +168,28 @@ public class DrawingTests : GameTest
         Assert.Equal([SKColors.Black, SKColors.Red], ColorsAt(-100, 100));
     }
 
+    [Fact]
+    public void ALargePictureShownWhileTheStageRunsComesInSoonAndAnotherSizeOfItStandsInMeanwhile()
+    {
+        File.WriteAllText(Path.Combine(Folder, "lime.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="4" height="4" fill="#0f0"/></svg>""");
+        Show(new Fill { Size = Stage.Size, Color = Color.Hex(0xff0000) });
+        var sprite = Show(new Sprite { Size = new(300), Picture = Picture.Load("lime") });
+        using var screen = SKSurface.Create(new SKImageInfo(Stage.PixelWidth, Stage.PixelHeight));
+        SKColor Centre()
+        {
+            Stage.Draw(screen.Canvas);
+            using var frame = SKBitmap.FromImage(screen.Snapshot());
+            return frame.GetPixel(frame.Width / 2, frame.Height / 2);
+        }
+
+        Assert.Equal(SKColors.Red, Centre());
+        for (var frame = 0; frame < 500 && Centre() != SKColors.Lime; frame++)
+            Thread.Sleep(10);
+        Assert.Equal(SKColors.Lime, Centre());
+        sprite.Size = new(320);
+        Assert.Equal(SKColors.Lime, Centre());
+    }
+
     static SKColor[] PixelsAt(Vector2[] points)
     {
         using var shot = SKBitmap.Decode(Screenshot.Png());
