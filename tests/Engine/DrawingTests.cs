@@ -150,7 +150,7 @@ public class DrawingTests : GameTest
     }
 
     [Fact]
-    public void ABackdropInShadowStaysBlackWhereItIsSolidAndShowsWhatIsBehindItsGaps()
+    public void ABackdropInShadowOrShadeDarkensWhereItIsSolidAndShowsWhatIsBehindItsGaps()
     {
         File.WriteAllText(Path.Combine(Folder, "solid.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="4" height="4" fill="#0f0"/></svg>""");
         File.WriteAllText(Path.Combine(Folder, "gapped.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="2" height="4" fill="#0f0"/></svg>""");
@@ -159,6 +159,8 @@ public class DrawingTests : GameTest
         Assert.Equal([SKColors.Lime, SKColors.Lime], ColorsAt(-100, 100));
         backdrop.Color = Color.Black;
         Assert.Equal([SKColors.Black, SKColors.Black], ColorsAt(-100, 100));
+        backdrop.Color = new(0.5f, 0.5f, 0.5f);
+        Assert.All(ColorsAt(-100, 100), HalfLime);
         backdrop.Color = Color.White;
         Assert.Equal([SKColors.Lime, SKColors.Lime], ColorsAt(-100, 100));
 
@@ -166,6 +168,15 @@ public class DrawingTests : GameTest
         Assert.Equal([SKColors.Lime, SKColors.Red], ColorsAt(-100, 100));
         backdrop.Color = Color.Black;
         Assert.Equal([SKColors.Black, SKColors.Red], ColorsAt(-100, 100));
+        backdrop.Color = new(0.5f, 0.5f, 0.5f);
+        HalfLime(ColorsAt(-100)[0]);
+        Assert.Equal(SKColors.Red, ColorsAt(100)[0]);
+
+        static void HalfLime(SKColor shown)
+        {
+            Assert.Equal((0, 0), (shown.Red, shown.Blue));
+            Assert.InRange(shown.Green, 126, 130);
+        }
     }
 
     [Fact]

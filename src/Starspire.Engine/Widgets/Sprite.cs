@@ -81,8 +81,16 @@ public sealed class Sprite : Widget
         if (FillAmount >= 1 && !isSliced)
         {
             // Drawn whole, it may stand in at another size while its own is drawn aside.
-            if (Rasters.GetSoon(key, painter.IsStill) is { } soon)
-                painter.DrawImage(soon, box, toPixels, colour, Additive);
+            if (Rasters.GetSoon(key, painter.IsStill) is not { } soon)
+                return;
+            // A solid picture in grey is the picture under a black shade: far cheaper than a filter over every pixel.
+            if (!Additive && IsSolid && colour.R == colour.G && colour.G == colour.B && colour.R < 1 && colour.A >= 1 && toPixels.M12 == 0)
+            {
+                painter.DrawImage(soon, box, toPixels, Color.White, additive: false);
+                painter.DrawBox(box, toPixels, Color.Black with { A = 1 - colour.R }, additive: false);
+                return;
+            }
+            painter.DrawImage(soon, box, toPixels, colour, Additive);
             return;
         }
         var image = Rasters.Get(key);
