@@ -54,8 +54,8 @@ sealed class Painter
         Rasters.EndPass();
     }
 
-    /// <summary>Draws part of an image into a box of the widget's own space.</summary>
-    public void DrawImage(SKImage image, SKRect source, Box box, in Matrix3x2 toPixels, Color tint, bool additive)
+    /// <summary>Draws part of an image into a box of the widget's own space. A soft one is scaled without blending.</summary>
+    public void DrawImage(SKImage image, SKRect source, Box box, in Matrix3x2 toPixels, Color tint, bool additive, bool soft = false)
     {
         var color = tint.ToSkia();
         paint.Color = SKColors.White.WithAlpha(color.Alpha);
@@ -70,7 +70,7 @@ sealed class Painter
             return;
         }
         canvas.SetMatrix(new SKMatrix(toPixels.M11, -toPixels.M21, toPixels.M31, toPixels.M12, -toPixels.M22, toPixels.M32, 0, 0, 1));
-        canvas.DrawImage(image, source, new SKRect(box.Min.X, -box.Max.Y, box.Max.X, -box.Min.Y), smooth, paint);
+        canvas.DrawImage(image, source, new SKRect(box.Min.X, -box.Max.Y, box.Max.X, -box.Min.Y), soft ? exact : smooth, paint);
         canvas.ResetMatrix();
     }
 
@@ -120,8 +120,8 @@ sealed class Painter
         return true;
     }
 
-    public void DrawImage(SKImage image, Box box, in Matrix3x2 toPixels, Color tint, bool additive) =>
-        DrawImage(image, SKRect.Create(image.Width, image.Height), box, toPixels, tint, additive);
+    public void DrawImage(SKImage image, Box box, in Matrix3x2 toPixels, Color tint, bool additive, bool soft = false) =>
+        DrawImage(image, SKRect.Create(image.Width, image.Height), box, toPixels, tint, additive, soft);
 
     public void DrawBox(Box box, in Matrix3x2 toPixels, Color color, bool additive)
     {
@@ -140,14 +140,21 @@ sealed class Painter
     {
         Box clip = default;
         canvas.Save();
-        foreach (ref readonly var placement in visible)
+        for (var i = 0; i < visible.Length; i++)
         {
+            ref readonly var placement = ref visible[i];
             if (placement.Clip != clip)
             {
                 clip = placement.Clip;
                 canvas.Restore();
                 canvas.Save();
                 canvas.ClipRect(clip.ToRect());
+            }
+            if (Fill.Layered(visible[i..], out var shade) is > 1 and var layers)
+            {
+                DrawBox(placement.Widget.Box, placement.ToPixels, shade, additive: false);
+                i += layers - 1;
+                continue;
             }
             try
             {

@@ -67,7 +67,7 @@ public sealed class Particles(Emitter emitter) : Widget
             if (isLight)
                 painter.DrawLight(key, box, toPixels, color.A);
             else
-                painter.DrawImage(Rasters.Get(key), box, toPixels, color, emitter.Additive);
+                painter.DrawImage(Rasters.Get(key), box, toPixels, color, emitter.Additive, Picture.IsSoft);
         }
     }
 
