@@ -222,6 +222,46 @@ public class DrawingTests : GameTest
         }
     }
 
+    [Theory]
+    [InlineData("colour")]
+    [InlineData("place")]
+    [InlineData("gone")]
+    [InlineData("text")]
+    [InlineData("wall")]
+    public void WhatLiesUnderAWallShowsEachChangeInTheFrameItIsMade(string change)
+    {
+        File.WriteAllText(Path.Combine(Folder, "green.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="4" height="4" fill="#0f0"/></svg>""");
+        Show(new Fill { Size = Stage.Size, Color = Color.Hex(0xff0000) });
+        var square = Show(new Sprite { Size = new(100), Picture = Picture.Load("green") });
+        var label = Show(new Label { Size = new(300, 60), FontSize = 40, Color = Color.Hex(0x0000ff) }.At(0, 150));
+        var wall = Show(new Fill { Size = Stage.Size, Color = Color.Black with { A = 0.5f } });
+        var above = Show(new Sprite { Size = new(40), Picture = Picture.Load("green") });
+        Vector2[] points = [new(0, 0), new(200, 0), new(-300, 0), .. Enumerable.Range(0, 100).Select(i => new Vector2(i * 2 - 100, 150))];
+        SKColor[] before = [];
+        for (var frame = 0; frame < 12; frame++)
+        {
+            above.Object.Position = new(-300, frame, 0);
+            Step();
+            before = FramePixelsAt(points);
+        }
+        Assert.Equal(PixelsAt(points), before);
+        Assert.InRange(before[0].Green, 0x7e, 0x81);
+
+        Action made = change switch
+        {
+            "colour" => () => square.Color = Color.Hex(0x0000ff),
+            "place" => () => square.Object.Position = new(200, 0, 0),
+            "gone" => () => square.Object.SetActive(false),
+            "text" => () => label.Text = "MMMMMM",
+            _ => () => wall.Color = Color.Black with { A = 0.25f },
+        };
+        made();
+        Step();
+        var after = FramePixelsAt(points);
+        Assert.NotEqual(before, after);
+        Assert.Equal(PixelsAt(points), after);
+    }
+
     // As the window shows a frame, not as a screenshot, which waits for every raster to be drawn as it is.
     static SKColor[] FramePixelsAt(Vector2[] points)
     {

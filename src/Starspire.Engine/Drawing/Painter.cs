@@ -27,6 +27,7 @@ sealed class Painter
     readonly List<Placement> placements = [];
     readonly Dictionary<SKColor, SKColorFilter> tints = [];
     readonly SKPaint paint = new();
+    readonly Underlay underlay = new();
     SKCanvas canvas = null!;
 
     public bool IsStill { get; private set; }
@@ -49,7 +50,20 @@ sealed class Painter
             first--;
         if (first < 0 || stage != window)
             canvas.Clear(SKColors.Black);
-        Draw(all[Math.Max(first, 0)..]);
+        var visible = all[Math.Max(first, 0)..];
+        var under = still ? 0 : underlay.Steady(visible, stage);
+        if (under > 0)
+        {
+            if (underlay.Kept == null)
+            {
+                canvas = underlay.Begin();
+                Draw(visible[..under]);
+                canvas = target;
+                underlay.Keep(under);
+            }
+            underlay.DrawKept(canvas);
+        }
+        Draw(visible[under..]);
         placements.Clear();
         Rasters.EndPass();
     }

@@ -31,6 +31,8 @@ public sealed class Sprite : Widget
 
     private protected override bool IsSolid => Picture?.IsOpaque == true && Fit != Fit.Inside && FillAmount >= 1;
 
+    internal override int Look() => HashCode.Combine(base.Look(), Picture, Fit, Mirrored, Grey, BakesColour, FillAmount);
+
     public void Show(string resource) => Picture = Picture.Load(resource);
 
     public void UseNativeSize() => Size = Picture?.Size ?? Size;

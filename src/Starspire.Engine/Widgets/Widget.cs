@@ -35,12 +35,15 @@ public abstract class Widget : Behaviour
 
     internal abstract void Draw(Painter painter, in Placement at);
 
+    /// <summary>Differs whenever it would be drawn otherwise in the same place, so that a picture of it can be kept meanwhile.</summary>
+    internal virtual int Look() => HashCode.Combine(Size, Pivot, Color, Additive);
+
     internal virtual bool IsSeenIn(Box clip, in Matrix3x2 toPixels) => Box.Transformed(toPixels).Overlaps(clip);
 
     /// <summary>Whether nothing behind it in that area can show through, and so need not be drawn.</summary>
     internal bool Hides(Box area, in Matrix3x2 toPixels) => IsSolid && Color.A >= 1 && !Additive && Covers(area, toPixels);
 
-    private protected bool Covers(Box area, in Matrix3x2 toPixels) => toPixels.M12 == 0 && Box.Transformed(toPixels).Grown(0.5f).Contains(area);
+    internal bool Covers(Box area, in Matrix3x2 toPixels) => toPixels.M12 == 0 && Box.Transformed(toPixels).Grown(0.5f).Contains(area);
 
     private protected virtual bool IsSolid => false;
 
