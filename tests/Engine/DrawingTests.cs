@@ -163,6 +163,10 @@ public class DrawingTests : GameTest
         Assert.All(ColorsAt(-100, 100), HalfLime);
         backdrop.Color = Color.White;
         Assert.Equal([SKColors.Lime, SKColors.Lime], ColorsAt(-100, 100));
+        // Its pixels are marked solid by now; faded, it still lets what is behind show through.
+        backdrop.Color = Color.White with { A = 0.5f };
+        Assert.All(ColorsAt(-100, 100), shown => Assert.True(Math.Abs(shown.Red - 0x80) <= 2 && Math.Abs(shown.Green - 0x80) <= 2 && shown.Blue == 0, $"{shown}"));
+        backdrop.Color = Color.White;
 
         backdrop.Picture = Picture.Load("gapped");
         Assert.Equal([SKColors.Lime, SKColors.Red], ColorsAt(-100, 100));
@@ -199,6 +203,106 @@ public class DrawingTests : GameTest
         Assert.Equal(SKColors.Lime, Centre());
         sprite.Size = new(320);
         Assert.Equal(SKColors.Lime, Centre());
+    }
+
+    [Fact]
+    public void ASoftPictureGrowingLooksAsItWouldBlended()
+    {
+        const string glow = """<defs><radialGradient id="g"><stop offset="0" stop-color="#ff0"/><stop offset="1" stop-color="#ff0" stop-opacity="0"/></radialGradient></defs>""" +
+            """<circle cx="50" cy="50" r="50" fill="url(#g)"/></svg>""";
+        File.WriteAllText(Path.Combine(Folder, "blended.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">""" + glow);
+        File.WriteAllText(Path.Combine(Folder, "soft.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100" data-soft="true">""" + glow);
+        Assert.True(Picture.Load("soft").IsSoft);
+        Assert.False(Picture.Load("blended").IsSoft);
+        Show(new Fill { Size = Stage.Size, Color = Color.Hex(0x0000ff) });
+        var sprite = Show(new Sprite { Size = new(300), Picture = Picture.Load("blended"), Color = Color.White with { A = 0.8f } });
+        var ray = Enumerable.Range(0, 40).Select(i => new Vector2(i * 4 + 1, i)).ToArray();
+
+        SKColor[] Growing()
+        {
+            var drawn = Array.Empty<SKColor>();
+            for (var frame = 0; frame < 3; frame++)
+            {
+                sprite.Object.Zoom = new(1.07f + 0.013f * frame);
+                Step();
+                drawn = FramePixelsAt(ray);
+            }
+            return drawn;
+        }
+
+        var blended = Growing();
+        sprite.Picture = Picture.Load("soft");
+        var soft = Growing();
+        Assert.Contains(blended, colour => colour.Red > 0xc0);
+        Assert.All(blended.Zip(soft), pair => Assert.InRange(Math.Abs(pair.First.Red - pair.Second.Red) + Math.Abs(pair.First.Blue - pair.Second.Blue), 0, 6));
+    }
+
+    [Theory]
+    [InlineData(0x000000, 0x000000, 0, 0, 0x40, 0x00, 0x00)]
+    [InlineData(0x0000ff, 0x00ff00, 0, 0, 0x40, 0x80, 0x40)]
+    [InlineData(0x000000, 0x000000, 400, 0, 0x40, 0x00, 0x00)]
+    [InlineData(0x000000, 0x000000, 400, -400, 0x80, 0x00, 0x00)]
+    public void ShadesLaidOverTheStageDarkenItAsEachWouldAlone(int first, int second, float secondWidth, int x, int red, int green, int blue)
+    {
+        Show(new Fill { Size = Stage.Size, Color = Color.Hex(0xff0000) });
+        Show(new Fill { Size = Stage.Size, Color = Color.Hex(first) with { A = 0.5f } });
+        Show(new Fill { Size = secondWidth > 0 ? new(secondWidth, Stage.Height) : Stage.Size, Color = Color.Hex(second) with { A = 0.5f } });
+        foreach (var shown in new[] { ColorsAt(x)[0], FramePixelsAt([new(x, 0)])[0] })
+        {
+            Assert.InRange(shown.Red, red - 2, red + 2);
+            Assert.InRange(shown.Green, green - 2, green + 2);
+            Assert.InRange(shown.Blue, blue - 2, blue + 2);
+        }
+    }
+
+    [Theory]
+    [InlineData("colour")]
+    [InlineData("place")]
+    [InlineData("gone")]
+    [InlineData("text")]
+    [InlineData("wall")]
+    public void WhatLiesUnderAWallShowsEachChangeInTheFrameItIsMade(string change)
+    {
+        File.WriteAllText(Path.Combine(Folder, "green.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="4" height="4" fill="#0f0"/></svg>""");
+        Show(new Fill { Size = Stage.Size, Color = Color.Hex(0xff0000) });
+        var square = Show(new Sprite { Size = new(100), Picture = Picture.Load("green") });
+        var label = Show(new Label { Size = new(300, 60), FontSize = 40, Color = Color.Hex(0x0000ff) }.At(0, 150));
+        var wall = Show(new Fill { Size = Stage.Size, Color = Color.Black with { A = 0.5f } });
+        var above = Show(new Sprite { Size = new(40), Picture = Picture.Load("green") });
+        Vector2[] points = [new(0, 0), new(200, 0), new(-300, 0), .. Enumerable.Range(0, 100).Select(i => new Vector2(i * 2 - 100, 150))];
+        SKColor[] before = [];
+        for (var frame = 0; frame < 12; frame++)
+        {
+            above.Object.Position = new(-300, frame, 0);
+            Step();
+            before = FramePixelsAt(points);
+        }
+        Assert.Equal(PixelsAt(points), before);
+        Assert.InRange(before[0].Green, 0x7e, 0x81);
+
+        Action made = change switch
+        {
+            "colour" => () => square.Color = Color.Hex(0x0000ff),
+            "place" => () => square.Object.Position = new(200, 0, 0),
+            "gone" => () => square.Object.SetActive(false),
+            "text" => () => label.Text = "MMMMMM",
+            _ => () => wall.Color = Color.Black with { A = 0.25f },
+        };
+        made();
+        Step();
+        var after = FramePixelsAt(points);
+        Assert.NotEqual(before, after);
+        Assert.Equal(PixelsAt(points), after);
+    }
+
+    // As the window shows a frame, not as a screenshot, which waits for every raster to be drawn as it is.
+    static SKColor[] FramePixelsAt(Vector2[] points)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Stage.PixelWidth, Stage.PixelHeight));
+        Stage.Draw(surface.Canvas);
+        using var image = surface.Snapshot();
+        using var shot = SKBitmap.FromImage(image);
+        return Array.ConvertAll(points, point => shot.GetPixel(shot.Width / 2 + (int)point.X, shot.Height / 2 - (int)point.Y));
     }
 
     static SKColor[] PixelsAt(Vector2[] points)

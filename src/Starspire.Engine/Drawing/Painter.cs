@@ -26,6 +26,7 @@ sealed class Painter
     readonly List<Placement> placements = [];
     readonly Dictionary<SKColor, SKColorFilter> tints = [];
     readonly SKPaint paint = new();
+    readonly Underlay underlay = new();
     SKCanvas canvas = null!;
 
     public bool IsStill { get; private set; }
@@ -48,13 +49,26 @@ sealed class Painter
             first--;
         if (first < 0 || stage != window)
             canvas.Clear(SKColors.Black);
-        Draw(all[Math.Max(first, 0)..]);
+        var visible = all[Math.Max(first, 0)..];
+        var under = still ? 0 : underlay.Steady(visible, stage);
+        if (under > 0)
+        {
+            if (underlay.Kept == null)
+            {
+                canvas = underlay.Begin();
+                Draw(visible[..under]);
+                canvas = target;
+                underlay.Keep(under);
+            }
+            underlay.DrawKept(canvas);
+        }
+        Draw(visible[under..]);
         placements.Clear();
         Rasters.EndPass();
     }
 
-    /// <summary>Draws part of an image into a box of the widget's own space.</summary>
-    public void DrawImage(SKImage image, SKRect source, Box box, in Matrix3x2 toPixels, Color tint, bool additive)
+    /// <summary>Draws part of an image into a box of the widget's own space. A soft one is scaled without blending.</summary>
+    public void DrawImage(SKImage image, SKRect source, Box box, in Matrix3x2 toPixels, Color tint, bool additive, bool soft = false)
     {
         var color = tint.ToSkia();
         paint.Color = SKColors.White.WithAlpha(color.Alpha);
@@ -69,7 +83,7 @@ sealed class Painter
             return;
         }
         canvas.SetMatrix(new SKMatrix(toPixels.M11, -toPixels.M21, toPixels.M31, toPixels.M12, -toPixels.M22, toPixels.M32, 0, 0, 1));
-        canvas.DrawImage(image, source, new SKRect(box.Min.X, -box.Max.Y, box.Max.X, -box.Min.Y), smooth, paint);
+        canvas.DrawImage(image, source, new SKRect(box.Min.X, -box.Max.Y, box.Max.X, -box.Min.Y), soft ? exact : smooth, paint);
         canvas.ResetMatrix();
     }
 
@@ -128,8 +142,8 @@ sealed class Painter
         return image != null;
     }
 
-    public void DrawImage(SKImage image, Box box, in Matrix3x2 toPixels, Color tint, bool additive) =>
-        DrawImage(image, SKRect.Create(image.Width, image.Height), box, toPixels, tint, additive);
+    public void DrawImage(SKImage image, Box box, in Matrix3x2 toPixels, Color tint, bool additive, bool soft = false) =>
+        DrawImage(image, SKRect.Create(image.Width, image.Height), box, toPixels, tint, additive, soft);
 
     public void DrawBox(Box box, in Matrix3x2 toPixels, Color color, bool additive)
     {
@@ -148,14 +162,21 @@ sealed class Painter
     {
         Box clip = default;
         canvas.Save();
-        foreach (ref readonly var placement in visible)
+        for (var i = 0; i < visible.Length; i++)
         {
+            ref readonly var placement = ref visible[i];
             if (placement.Clip != clip)
             {
                 clip = placement.Clip;
                 canvas.Restore();
                 canvas.Save();
                 canvas.ClipRect(clip.ToRect());
+            }
+            if (Fill.Layered(visible[i..], out var shade) is > 1 and var layers)
+            {
+                DrawBox(placement.Widget.Box, placement.ToPixels, shade, additive: false);
+                i += layers - 1;
+                continue;
             }
             try
             {

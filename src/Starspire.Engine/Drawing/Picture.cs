@@ -8,7 +8,8 @@ namespace Starspire.Engine;
 
 /// <summary>
 /// A picture under content/, as SVG, PNG or JPEG. An SVG whose root has data-slice="left top right bottom"
-/// keeps those borders when it is stretched; one with data-symmetry="N" looks the same turned by a Nth of a circle.
+/// keeps those borders when it is stretched; one with data-symmetry="N" looks the same turned by a Nth of a circle; one
+/// with data-soft="true" has no edge, so that each pixel differs little from the next.
 /// </summary>
 public sealed class Picture
 {
@@ -37,6 +38,9 @@ public sealed class Picture
 
     /// <summary>How many turns of a circle leave it as it was: 12 for a sunburst of twelve rays; 1 for most pictures.</summary>
     public int Symmetry { get; private init; } = 1;
+
+    /// <summary>Has no edge, like a glow: scaled, the nearest pixel looks as well as a blend of four.</summary>
+    public bool IsSoft { get; private init; }
 
     /// <summary>The file is missing or unreadable, and a marker is shown in its place.</summary>
     public bool IsBroken => bitmap == null && drawing!.Value == null;
@@ -157,6 +161,7 @@ public sealed class Picture
         {
             Borders = borders.Length == 4 ? new(borders) : default,
             Symmetry = symmetry is [>= 1 and var order] && order == MathF.Floor(order) && width == height ? (int)order : 1,
+            IsSoft = root.GetAttribute("data-soft") == "true",
         };
     }
 

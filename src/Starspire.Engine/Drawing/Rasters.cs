@@ -56,7 +56,7 @@ static class Rasters
             if (key.Light > 0 && BytesOf(key) >= LargeLight)
                 ReleaseOtherLights(key);
             var image = key.Light > 0 ? Lit(Get(key with { Light = 0, Tint = default }), key.Tint, key.Light)
-                : key.Tint == default ? key.Picture.Render(key) : Recoloured(Get(key with { Tint = default }), key);
+                : key.Tint == default ? Solid(key.Picture.Render(key), key.Picture) : Recoloured(Get(key with { Tint = default }), key);
             entries[key] = entry = new(image);
             bytes += BytesOf(key);
         }
@@ -202,6 +202,22 @@ static class Rasters
     }
 
     static long BytesOf(in RasterKey key) => 4L * key.Width * key.Height;
+
+    // The first raster of a drawing is made before it is known to be solid. Marked solid, it is copied as it is, which is
+    // several times cheaper than blending it.
+    static SKImage Solid(SKImage image, Picture picture)
+    {
+        if (!picture.IsOpaque || image.AlphaType == SKAlphaType.Opaque)
+            return image;
+        using var pixels = image.PeekPixels();
+        if (pixels == null)
+            return image;
+        var solid = SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes);
+        if (solid == null)
+            return image;
+        image.Dispose();
+        return solid;
+    }
 
     // Far cheaper than drawing the picture again: a backdrop takes tens of milliseconds to rasterise.
     static SKImage Recoloured(SKImage plain, in RasterKey key)

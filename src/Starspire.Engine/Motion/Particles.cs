@@ -43,6 +43,9 @@ public sealed class Particles(Emitter emitter) : Widget
         particles.Clear();
     }
 
+    // Live particles move every frame.
+    internal override int Look() => HashCode.Combine(base.Look(), Clock.Frame);
+
     internal override bool IsSeenIn(Box clip, in Matrix3x2 toPixels) => Count > 0;
 
     internal override void Draw(Painter painter, in Placement at)
@@ -67,7 +70,7 @@ public sealed class Particles(Emitter emitter) : Widget
             if (isLight)
                 painter.DrawLight(key, box, toPixels, color.A);
             else
-                painter.DrawImage(Rasters.Get(key), box, toPixels, color, emitter.Additive);
+                painter.DrawImage(Rasters.Get(key), box, toPixels, color, emitter.Additive, Picture.IsSoft);
         }
     }
 

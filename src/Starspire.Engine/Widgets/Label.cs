@@ -67,6 +67,8 @@ public sealed class Label : Widget
         }
     }
 
+    internal override int Look() => HashCode.Combine(base.Look(), Text, Language ?? Localization.Language, UseMarkup, FontSize, MinFontSize, Wrap, Outline);
+
     internal override void Draw(Painter painter, in Placement at)
     {
         if (Text == "")

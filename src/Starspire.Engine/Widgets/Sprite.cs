@@ -31,6 +31,8 @@ public sealed class Sprite : Widget
 
     private protected override bool IsSolid => Picture?.IsOpaque == true && Fit != Fit.Inside && FillAmount >= 1;
 
+    internal override int Look() => HashCode.Combine(base.Look(), Picture, Fit, Mirrored, Grey, BakesColour, FillAmount);
+
     public void Show(string resource) => Picture = Picture.Load(resource);
 
     public void UseNativeSize() => Size = Picture?.Size ?? Size;
@@ -97,9 +99,9 @@ public sealed class Sprite : Widget
 
         var filled = MathF.Ceiling(pixels.X * Math.Min(FillAmount, 1));
         var cap = filled < pixels.X ? MathF.Floor(Math.Min(Picture.Borders.Z * density, filled / 2)) : 0;
-        DrawColumns(painter, image, 0, filled - cap, 0, box, toPixels, colour, Additive);
+        DrawColumns(painter, image, 0, filled - cap, 0, box, toPixels, colour, Additive, Picture.IsSoft);
         if (cap > 0)
-            DrawColumns(painter, image, pixels.X - cap, cap, filled - cap, box, toPixels, colour, Additive);
+            DrawColumns(painter, image, pixels.X - cap, cap, filled - cap, box, toPixels, colour, Additive, Picture.IsSoft);
     }
 
     Box FittedBox(Vector2 natural)
@@ -114,10 +116,10 @@ public sealed class Sprite : Widget
         return Box.Around(-Pivot.Direction() * size / 2, size);
     }
 
-    static void DrawColumns(Painter painter, SKImage image, float from, float count, float to, Box box, in Matrix3x2 toPixels, Color color, bool additive)
+    static void DrawColumns(Painter painter, SKImage image, float from, float count, float to, Box box, in Matrix3x2 toPixels, Color color, bool additive, bool soft)
     {
         var unit = box.Size.X / image.Width;
         var part = new Box(box.Min with { X = box.Min.X + to * unit }, box.Max with { X = box.Min.X + (to + count) * unit });
-        painter.DrawImage(image, SKRect.Create(from, 0, count, image.Height), part, toPixels, color, additive);
+        painter.DrawImage(image, SKRect.Create(from, 0, count, image.Height), part, toPixels, color, additive, soft);
     }
 }

@@ -35,11 +35,15 @@ public abstract class Widget : Behaviour
 
     internal abstract void Draw(Painter painter, in Placement at);
 
+    /// <summary>Differs whenever it would be drawn otherwise in the same place, so that a picture of it can be kept meanwhile.</summary>
+    internal virtual int Look() => HashCode.Combine(Size, Pivot, Color, Additive);
+
     internal virtual bool IsSeenIn(Box clip, in Matrix3x2 toPixels) => Box.Transformed(toPixels).Overlaps(clip);
 
     /// <summary>Whether nothing behind it in that area can show through, and so need not be drawn.</summary>
-    internal bool Hides(Box area, in Matrix3x2 toPixels) =>
-        IsSolid && Color.A >= 1 && !Additive && toPixels.M12 == 0 && Box.Transformed(toPixels).Grown(0.5f).Contains(area);
+    internal bool Hides(Box area, in Matrix3x2 toPixels) => IsSolid && Color.A >= 1 && !Additive && Covers(area, toPixels);
+
+    internal bool Covers(Box area, in Matrix3x2 toPixels) => toPixels.M12 == 0 && Box.Transformed(toPixels).Grown(0.5f).Contains(area);
 
     private protected virtual bool IsSolid => false;
 
@@ -52,4 +56,25 @@ public sealed class Fill : Widget
     private protected override bool IsSolid => true;
 
     internal override void Draw(Painter painter, in Placement at) => painter.DrawBox(Box, at.ToPixels, ColorAt(at), Additive);
+
+    /// <summary>
+    /// How many of these, from the first, are shades of one colour over the whole of its area, one upon another, and the
+    /// one shade they make together: a popup's wall over another's costs a pass over every pixel each.
+    /// </summary>
+    internal static int Layered(ReadOnlySpan<Placement> placements, out Color shade)
+    {
+        shade = default;
+        var count = 0;
+        foreach (ref readonly var at in placements)
+        {
+            if (at.Widget is not Fill { Additive: false } fill || at.Clip != placements[0].Clip || !fill.Covers(at.Clip, at.ToPixels))
+                break;
+            var colour = fill.ColorAt(at);
+            if (count > 0 && colour with { A = 1 } != shade with { A = 1 })
+                break;
+            shade = count == 0 ? colour : colour with { A = 1 - (1 - shade.A) * (1 - colour.A) };
+            count++;
+        }
+        return count;
+    }
 }
