@@ -220,6 +220,10 @@ public class DrawingTests : GameTest
 
         SKColor[] Growing()
         {
+            // A picture first shown is drawn aside, and comes in a few frames later.
+            sprite.Object.Zoom = new(1.07f);
+            for (var wait = 0; wait < 500 && FramePixelsAt([Vector2.Zero])[0] == SKColors.Blue; wait++)
+                Thread.Sleep(10);
             var drawn = Array.Empty<SKColor>();
             for (var frame = 0; frame < 3; frame++)
             {

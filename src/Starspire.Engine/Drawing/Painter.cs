@@ -53,11 +53,12 @@ sealed class Painter
         var under = still ? 0 : underlay.Steady(visible, stage);
         if (under > 0)
         {
+            // Kept for a while, it is drawn as a still frame is: every picture at its own size and turn.
             if (underlay.Kept == null)
             {
-                canvas = underlay.Begin();
+                (canvas, IsStill) = (underlay.Begin(), true);
                 Draw(visible[..under]);
-                canvas = target;
+                (canvas, IsStill) = (target, still);
                 underlay.Keep(under);
             }
             underlay.DrawKept(canvas);

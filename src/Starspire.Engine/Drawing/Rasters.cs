@@ -83,7 +83,7 @@ static class Rasters
                 SKImage? image = null;
                 try
                 {
-                    image = plain.Picture.Render(plain);
+                    image = Solid(plain.Picture.Render(plain), plain.Picture);
                 }
                 finally
                 {

@@ -92,7 +92,7 @@ public sealed class Sprite : Widget
                 painter.DrawBox(box, toPixels, Color.Black with { A = 1 - colour.R }, additive: false);
                 return;
             }
-            painter.DrawImage(soon, box, toPixels, colour, Additive);
+            painter.DrawImage(soon, box, toPixels, colour, Additive, Picture.IsSoft);
             return;
         }
         var image = Rasters.Get(key);
