@@ -77,22 +77,23 @@ static class Rasters
         if (wait || entries.ContainsKey(key) || entries.ContainsKey(plain) || (long)key.Width * key.Height < DrawnAsideFrom)
             return Get(key);
         if (drawingAside.Add(plain))
-        {
-            aside.Add(() =>
-            {
-                SKImage? image = null;
-                try
-                {
-                    image = Solid(plain.Picture.Render(plain), plain.Picture);
-                }
-                finally
-                {
-                    drawnAside.Enqueue((plain, image));
-                }
-            });
-        }
+            DrawAside(plain);
         return StandIn(key);
     }
+
+    // Apart from the frame's own path, whose locals a closure would otherwise take along on every call.
+    static void DrawAside(RasterKey plain) => aside.Add(() =>
+    {
+        SKImage? image = null;
+        try
+        {
+            image = Solid(plain.Picture.Render(plain), plain.Picture);
+        }
+        finally
+        {
+            drawnAside.Enqueue((plain, image));
+        }
+    });
 
     static SKImage? StandIn(in RasterKey key)
     {
