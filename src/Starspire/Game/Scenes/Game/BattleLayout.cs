@@ -30,12 +30,11 @@ public static class BattleLayout
         var slots = Kit.Many(figures, _ => Figure());
         var bar = Kit.Group(
             Kit.BarTrack(BarWidth, BarHeight),
-            Kit.BareBar(BarWidth, BarHeight, BarTone.White).Out(out var react),
+            Kit.LossBar(BarWidth, BarHeight).Out(out var react),
             Kit.BareBar(BarWidth, BarHeight, BarTone.Red).Add(Kit.LongNumber(BarWidth - 40, TextStyle.Body, counts: true).Out(out var hp)).Out(out var hpBar),
             Kit.BareBar(BarWidth, BarHeight, BarTone.Gold).Add(
                 Kit.Icon("icon_shield", 30).At(22 - BarWidth / 2, 0),
                 Kit.LongNumber(BarWidth - 80, TextStyle.Body, counts: true).Out(out var shield)).Hidden().Out(out var shieldBar));
-        react.Foreground.Color = new(84 / 255f, 0, 0);
         return Kit.Group(
                 Kit.Group(hero ? ShieldBubble() : Kit.Group()).Out(out var shieldGlow),
                 Kit.Group(slots).Out(out var place),

@@ -14,9 +14,8 @@ public sealed record SideLayout(SceneObject Root, SceneObject Place, List<Battle
     {
         var bar = Kit.Group(
             Kit.BarTrack(barWidth, BarHeight),
-            Kit.BareBar(barWidth, BarHeight, BarTone.White).Out(out var react),
+            Kit.LossBar(barWidth, BarHeight).Out(out var react),
             Kit.BareBar(barWidth, BarHeight, BarTone.Red).Add(Kit.LongNumber(barWidth - 40, TextStyle.Body, counts: true).Out(out var hp)).Out(out var hpBar));
-        react.Foreground.Color = new(84 / 255f, 0, 0);
         var place = Kit.Group(figures.Select(figure => figure.Figure.At(figure.Place.X, figure.Place.Y)));
         var root = Kit.Group(
             place,

@@ -117,6 +117,10 @@ public static partial class Kit
 
     public static Sprite BarTrack(float width, float height) => Part("bar", width, height);
 
+    /// <summary>The dark trail that a health bar leaves as it falls; drawn every frame of a fight, with its colour baked in.</summary>
+    public static ProgressBar LossBar(float width, float height) =>
+        BareBar(width, height, BarTone.White).Set(bar => (bar.Foreground.Color, bar.Foreground.BakesColour) = (Color.Bytes(84, 0, 0), true));
+
     /// <summary>What an empty list says: what to do next.</summary>
     public static SceneObject EmptyState(string icon, string key, float width) =>
         Group(Icon(icon, 96).At(0, 56).Faded(0.85f), Paragraph(key, width, 90, TextStyle.Body with { Color = Palette.Quiet }).At(0, -48));

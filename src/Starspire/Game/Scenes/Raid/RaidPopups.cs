@@ -15,7 +15,7 @@ public static class RaidPopups
                     Kit.Divider(1100).At(0, 95),
                     Kit.Divider(1100).At(0, -95)).Named("band"),
                 Kit.Text("Raid_Ready", 900, call).Named("ready"),
-                Kit.Group(Kit.Rays(620), Kit.Image("Images/Effect/ring", 420, 420).Tinted(Palette.Gold)).Named("burst"),
+                Kit.Group(Kit.Rays(620), Kit.Image("Images/Effect/ring", 420, 420).Tinted(Palette.Gold).Set(ring => ring.BakesColour = true)).Named("burst"),
                 Kit.Text("Raid_Go", 900, call with { Size = 140, Color = Palette.Gold }).Named("go"))
             .Named("Popup_ReadyGo").Hidden().Also(clip)
             .With(new PopupReadyGo { readygo_anim = clip });
