@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Runtime;
+using System.Runtime.InteropServices;
 
 namespace Starspire.Bench;
 
@@ -37,9 +39,16 @@ sealed class RunsBenchmark : Benchmark
     {
         while (UserData.Instance.stats_challenge_count < runs)
             game.Step();
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        // What the C library keeps of freed blocks is not held by the game.
+        if (OperatingSystem.IsLinux())
+            malloc_trim(0);
         return Environment.WorkingSet;
     }
+
+    [DllImport("libc")]
+    static extern int malloc_trim(nuint pad);
 }
