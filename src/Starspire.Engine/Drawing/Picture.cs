@@ -93,7 +93,9 @@ public sealed class Picture
 
     internal SKImage Render(in RasterKey key)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(key.Width, key.Height, SKImageInfo.PlatformColorType, IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul));
+        // Turned, even a solid picture leaves its corners empty.
+        var isSolid = IsOpaque && key.Turn == 0;
+        using var surface = SKSurface.Create(new SKImageInfo(key.Width, key.Height, SKImageInfo.PlatformColorType, isSolid ? SKAlphaType.Opaque : SKAlphaType.Premul));
         var canvas = surface.Canvas;
         if (key.Mirrored)
             canvas.Scale(-1, 1, key.Width / 2f, 0);
@@ -110,9 +112,21 @@ public sealed class Picture
             Draw(canvas, SKRect.Create(Size.X, Size.Y), SKRect.Create(key.Width, key.Height));
         canvas.RestoreToCount(1);
         var image = surface.Snapshot();
-        if (bitmap == null && !opacityKnown && key is { Turn: 0, BorderScale: 0 } && key.Width * key.Height >= OpacityLookPixels)
-            LookForGaps(image);
-        return image;
+        if (isSolid || bitmap != null || opacityKnown || key is not { Turn: 0, BorderScale: 0 } || key.Width * key.Height < OpacityLookPixels)
+            return image;
+        LookForGaps(image);
+        return coversAll ? AsSolid(image) : image;
+    }
+
+    // The raster that showed a drawing solid was made before that was known. Marked solid, it is copied as it is rather
+    // than blended, which is several times cheaper.
+    static SKImage AsSolid(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        if (pixels == null || SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes) is not { } solid)
+            return image;
+        image.Dispose();
+        return solid;
     }
 
     // A backdrop that covers the screen lets what lies behind it go undrawn. Looked at once, on a large raster, where a

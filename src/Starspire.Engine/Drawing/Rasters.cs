@@ -29,14 +29,15 @@ static class Rasters
     const long ScreensKept = 10;
     const long LargeLight = 1 << 18;
     const long PassesBetweenGivingBack = 60;
-
-    static readonly Dictionary<RasterKey, Entry> entries = [];
-    static readonly Dictionary<(RasterKey Upright, int Steps), Turns> turned = [];
     // A plain raster this large takes a few milliseconds or more to draw, so it is drawn aside rather than in the frame.
     const long DrawnAsideFrom = 1 << 14;
 
+    static readonly Dictionary<RasterKey, Entry> entries = [];
+    static readonly Dictionary<(RasterKey Upright, int Steps), Turns> turned = [];
+
     static readonly BlockingCollection<Action> aside = DrawnAside();
     static readonly HashSet<RasterKey> drawingAside = [];
+    static readonly HashSet<RasterKey> failedAside = [];
     static readonly ConcurrentQueue<(RasterKey Key, SKImage? Image)> drawnAside = new();
     static long bytes;
     static long pass;
@@ -56,7 +57,7 @@ static class Rasters
             if (key.Light > 0 && BytesOf(key) >= LargeLight)
                 ReleaseOtherLights(key);
             var image = key.Light > 0 ? Lit(Get(key with { Light = 0, Tint = default }), key.Tint, key.Light)
-                : key.Tint == default ? Solid(key.Picture.Render(key), key.Picture) : Recoloured(Get(key with { Tint = default }), key);
+                : key.Tint == default ? key.Picture.Render(key) : Recoloured(Get(key with { Tint = default }), key);
             entries[key] = entry = new(image);
             bytes += BytesOf(key);
         }
@@ -74,7 +75,8 @@ static class Rasters
     public static SKImage? GetSoon(in RasterKey key, bool wait)
     {
         var plain = key with { Light = 0, Tint = default };
-        if (wait || entries.ContainsKey(key) || entries.ContainsKey(plain) || (long)key.Width * key.Height < DrawnAsideFrom)
+        // One that could not be drawn aside is drawn in the frame, where a fault is reported as any other.
+        if (wait || entries.ContainsKey(key) || entries.ContainsKey(plain) || (long)key.Width * key.Height < DrawnAsideFrom || failedAside.Contains(plain))
             return Get(key);
         if (drawingAside.Add(plain))
             DrawAside(plain);
@@ -87,7 +89,7 @@ static class Rasters
         SKImage? image = null;
         try
         {
-            image = Solid(plain.Picture.Render(plain), plain.Picture);
+            image = plain.Picture.Render(plain);
         }
         finally
         {
@@ -117,7 +119,10 @@ static class Rasters
         {
             drawingAside.Remove(drawn.Key);
             if (drawn.Image == null)
+            {
+                failedAside.Add(drawn.Key);
                 continue;
+            }
             if (entries.ContainsKey(drawn.Key))
             {
                 drawn.Image.Dispose();
@@ -174,7 +179,7 @@ static class Rasters
                 }
                 catch (Exception fault)
                 {
-                    Console.Error.WriteLine($"Can't draw a turning picture: {fault.Message}");
+                    Console.Error.WriteLine($"Can't draw a picture aside: {fault.Message}");
                 }
             }
         })
@@ -203,22 +208,6 @@ static class Rasters
     }
 
     static long BytesOf(in RasterKey key) => 4L * key.Width * key.Height;
-
-    // The first raster of a drawing is made before it is known to be solid. Marked solid, it is copied as it is, which is
-    // several times cheaper than blending it.
-    static SKImage Solid(SKImage image, Picture picture)
-    {
-        if (!picture.IsOpaque || image.AlphaType == SKAlphaType.Opaque)
-            return image;
-        using var pixels = image.PeekPixels();
-        if (pixels == null)
-            return image;
-        var solid = SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes);
-        if (solid == null)
-            return image;
-        image.Dispose();
-        return solid;
-    }
 
     // Far cheaper than drawing the picture again: a backdrop takes tens of milliseconds to rasterise.
     static SKImage Recoloured(SKImage plain, in RasterKey key)

@@ -58,12 +58,16 @@ public sealed class Sprite : Widget
         var isBlack = colour with { A = 1 } == Color.Black;
         if (isBlack && Additive)
             return;
-        // A solid picture in black is a black box, which takes no pixels of its own; its pixels are kept for when it
-        // comes out of the shadow.
-        if (isBlack && IsSolid && !isSliced && at.ToPixels.M12 == 0)
+        // A solid picture in grey is the picture under a black shade, far cheaper than a filter over every pixel. In black
+        // it is the shade alone, and its pixels are kept for when it comes out of the shadow.
+        if (!Additive && IsSolid && !isSliced && toPixels.M12 == 0 && colour.R == colour.G && colour.G == colour.B && colour.R < 1 && (colour.A >= 1 || isBlack))
         {
-            painter.DrawBox(box, at.ToPixels, colour, additive: false);
-            Rasters.Keep(new RasterKey(Picture, (int)pixels.X, (int)pixels.Y, Mirrored: mirrored, Grey: Grey));
+            var plain = new RasterKey(Picture, (int)pixels.X, (int)pixels.Y, Mirrored: mirrored, Grey: Grey);
+            if (isBlack)
+                Rasters.Keep(plain);
+            else if (Rasters.GetSoon(plain, painter.IsStill) is { } shaded)
+                painter.DrawImage(shaded, box, toPixels, Color.White, additive: false);
+            painter.DrawBox(box, toPixels, Color.Black with { A = colour.A * (1 - colour.R) }, additive: false);
             return;
         }
         // A light to add is kept as pixels that add themselves: in its colour, where that colour is kept. So is a picture
@@ -83,16 +87,8 @@ public sealed class Sprite : Widget
         if (FillAmount >= 1 && !isSliced)
         {
             // Drawn whole, it may stand in at another size while its own is drawn aside.
-            if (Rasters.GetSoon(key, painter.IsStill) is not { } soon)
-                return;
-            // A solid picture in grey is the picture under a black shade: far cheaper than a filter over every pixel.
-            if (!Additive && IsSolid && colour.R == colour.G && colour.G == colour.B && colour.R < 1 && colour.A >= 1 && toPixels.M12 == 0)
-            {
-                painter.DrawImage(soon, box, toPixels, Color.White, additive: false);
-                painter.DrawBox(box, toPixels, Color.Black with { A = 1 - colour.R }, additive: false);
-                return;
-            }
-            painter.DrawImage(soon, box, toPixels, colour, Additive, Picture.IsSoft);
+            if (Rasters.GetSoon(key, painter.IsStill) is { } soon)
+                painter.DrawImage(soon, box, toPixels, colour, Additive, Picture.IsSoft);
             return;
         }
         var image = Rasters.Get(key);
