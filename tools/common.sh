@@ -10,6 +10,8 @@ fi
 
 font_packages=(libfontconfig1 fonts-noto-core fonts-noto-cjk)
 window_packages=(libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2)
+# A window on a virtual display, driven by key and mouse, for the tests and the window figures.
+virtual_display_packages=(xvfb xdotool libgl1 libgl1-mesa-dri)
 
 # need PACKAGE...: installs the Debian packages that are missing, or names them and fails.
 need() {
