@@ -189,20 +189,49 @@ public class DrawingTests : GameTest
         File.WriteAllText(Path.Combine(Folder, "lime.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="4" height="4" fill="#0f0"/></svg>""");
         Show(new Fill { Size = Stage.Size, Color = Color.Hex(0xff0000) });
         var sprite = Show(new Sprite { Size = new(300), Picture = Picture.Load("lime") });
-        using var screen = SKSurface.Create(new SKImageInfo(Stage.PixelWidth, Stage.PixelHeight));
-        SKColor Centre()
+        using var running = new RunningFrame();
+        Assert.Equal(SKColors.Red, running.Centre());
+        Assert.Equal(SKColors.Lime, running.CentreOnceIn(SKColors.Red));
+        sprite.Size = new(320);
+        Assert.Equal(SKColors.Lime, running.Centre());
+    }
+
+    [Fact]
+    public void ALargeSlicedPictureIsLeftOutUntilDrawnAsideAndNoOtherSizeOfItStandsIn()
+    {
+        File.WriteAllText(Path.Combine(Folder, "panel.svg"),
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10" data-slice="2 2 2 2"><rect width="10" height="10" fill="#0f0"/></svg>""");
+        Show(new Fill { Size = Stage.Size, Color = Color.Hex(0xff0000) });
+        var panel = Show(new Sprite { Size = new(400, 300), Picture = Picture.Load("panel") });
+        using var running = new RunningFrame();
+        Assert.Equal(SKColors.Red, running.Centre());
+        Assert.Equal(SKColors.Lime, running.CentreOnceIn(SKColors.Red));
+        panel.Size = new(500, 300);
+        Assert.Equal(SKColors.Red, running.Centre());
+        Assert.Equal(SKColors.Lime, running.CentreOnceIn(SKColors.Red));
+    }
+
+    /// <summary>The stage drawn as it runs, not still: pictures not yet drawn are not waited for.</summary>
+    sealed class RunningFrame : IDisposable
+    {
+        readonly SKSurface screen = SKSurface.Create(new SKImageInfo(Stage.PixelWidth, Stage.PixelHeight));
+
+        public SKColor Centre()
         {
             Stage.Draw(screen.Canvas);
             using var frame = SKBitmap.FromImage(screen.Snapshot());
             return frame.GetPixel(frame.Width / 2, frame.Height / 2);
         }
 
-        Assert.Equal(SKColors.Red, Centre());
-        for (var frame = 0; frame < 500 && Centre() != SKColors.Lime; frame++)
-            Thread.Sleep(10);
-        Assert.Equal(SKColors.Lime, Centre());
-        sprite.Size = new(320);
-        Assert.Equal(SKColors.Lime, Centre());
+        /// <summary>The centre once it shows something else than it shows while the picture is drawn aside.</summary>
+        public SKColor CentreOnceIn(SKColor meanwhile)
+        {
+            for (var frame = 0; frame < 500 && Centre() == meanwhile; frame++)
+                Thread.Sleep(10);
+            return Centre();
+        }
+
+        public void Dispose() => screen.Dispose();
     }
 
     [Fact]

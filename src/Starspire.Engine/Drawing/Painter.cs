@@ -29,11 +29,15 @@ sealed class Painter
     readonly Underlay underlay = new();
     SKCanvas canvas = null!;
 
+    /// <summary>Every picture at its own size and turn, even what is moving.</summary>
     public bool IsStill { get; private set; }
+
+    /// <summary>Pictures not yet drawn are waited for, rather than stood in for.</summary>
+    public bool Waits { get; private set; }
 
     public void Paint(SKCanvas target, ReadOnlySpan<SceneObject> roots, bool still)
     {
-        (canvas, IsStill) = (target, still);
+        (canvas, IsStill, Waits) = (target, still, still);
         var window = new Box(Vector2.Zero, new(Stage.PixelWidth, Stage.PixelHeight));
         var stage = Snapped((Stage.Bounds with { Min = Stage.Bounds.Min - new Vector2(0, Stage.Footer) }).Transformed(Stage.ToPixels));
         foreach (var root in roots)
@@ -53,15 +57,19 @@ sealed class Painter
         var under = still ? 0 : underlay.Steady(visible, stage);
         if (under > 0)
         {
-            // Kept for a while, it is drawn as a still frame is: every picture at its own size and turn.
+            // Kept for a while, it is drawn as a still frame is: every picture at its own size and turn. One that is still
+            // being drawn aside is not waited for, and what stands in for it is not kept.
+            var missed = Rasters.Missed;
             if (underlay.Kept == null)
             {
-                (canvas, IsStill) = (underlay.Begin(), true);
+                (canvas, IsStill, Waits) = (underlay.Begin(), true, false);
                 Draw(visible[..under]);
-                (canvas, IsStill) = (target, still);
+                (canvas, IsStill, Waits) = (target, still, still);
                 underlay.Keep(under);
             }
             underlay.DrawKept(canvas);
+            if (Rasters.Missed != missed)
+                underlay.Forget();
         }
         Draw(visible[under..]);
         placements.Clear();
@@ -93,7 +101,7 @@ sealed class Painter
     {
         var isCopy = IsCopy(key.Width, key.Height, box.Transformed(toPixels), toPixels);
         var light = isCopy ? LightLevel(alpha) : 1;
-        if (light > 0 && Rasters.GetSoon(key with { Light = light }, IsStill) is { } image)
+        if (light > 0 && Rasters.GetSoon(key with { Light = light }, Waits) is { } image)
             DrawImage(image, box, toPixels, Color.White with { A = isCopy ? 1 : alpha }, additive: false);
     }
 
@@ -128,12 +136,12 @@ sealed class Painter
         var centre = Vector2.Transform(box.Centre, toPixels);
         var upright = new Matrix3x2(scale, 0, 0, -scale, centre.X - scale * box.Centre.X, centre.Y + scale * box.Centre.Y);
         if (!isLight)
-            return DrawTurnedStep(Rasters.GetTurned(key, steps, step, IsStill), box, upright, colour, additive);
+            return DrawTurnedStep(Rasters.GetTurned(key, steps, step, Waits), box, upright, colour, additive);
         var turns = key with { Light = 1 };
         if (!IsCopy(key.Width, key.Height, box.Transformed(upright), upright))
-            return DrawTurnedStep(Rasters.GetTurned(turns, steps, step, IsStill), box, upright, Color.White with { A = colour.A }, additive: false);
+            return DrawTurnedStep(Rasters.GetTurned(turns, steps, step, Waits), box, upright, Color.White with { A = colour.A }, additive: false);
         var light = LightLevel(colour.A);
-        return light <= 0 || DrawTurnedStep(Rasters.GetTurnedLight(turns, steps, step, light, IsStill), box, upright, Color.White, additive: false);
+        return light <= 0 || DrawTurnedStep(Rasters.GetTurnedLight(turns, steps, step, light, Waits), box, upright, Color.White, additive: false);
     }
 
     bool DrawTurnedStep(SKImage? image, Box box, in Matrix3x2 upright, Color colour, bool additive)

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using SkiaSharp;
@@ -39,6 +40,9 @@ static class Rasters
     static readonly HashSet<RasterKey> drawingAside = [];
     static readonly HashSet<RasterKey> failedAside = [];
     static readonly ConcurrentQueue<(RasterKey Key, SKImage? Image)> drawnAside = new();
+    // Small pictures are drawn in the frame until they have taken this long, so that a new screen's first frame stays short.
+    static readonly long inFrameBudget = Stopwatch.Frequency * 2 / 1000;
+    static long drawnInFrame;
     static long bytes;
     static long pass;
     static long lastRelease;
@@ -57,7 +61,7 @@ static class Rasters
             if (key.Light > 0 && BytesOf(key) >= LargeLight)
                 ReleaseOtherLights(key);
             var image = key.Light > 0 ? Lit(Get(key with { Light = 0, Tint = default }), key.Tint, key.Light)
-                : key.Tint == default ? key.Picture.Render(key) : Recoloured(Get(key with { Tint = default }), key);
+                : key.Tint == default ? RenderInFrame(key) : Recoloured(Get(key with { Tint = default }), key);
             entries[key] = entry = new(image);
             bytes += BytesOf(key);
         }
@@ -68,19 +72,33 @@ static class Rasters
         return entry.Image;
     }
 
+    /// <summary>Pictures that were not ready when drawn, since the start: each stood in for, or left out.</summary>
+    public static long Missed { get; private set; }
+
     /// <summary>
-    /// The raster, if its plain pixels are there. A large picture not yet drawn is drawn aside; until it is ready, the same
-    /// picture at another size stands in, or nothing. Waited for when the stage is drawn still.
+    /// The raster, if its plain pixels are there. A picture not yet drawn is drawn aside if it is large, or once the frame
+    /// has spent its time on others; until it is ready, the same picture at another size stands in where it may, or
+    /// nothing. Waited for when the stage is drawn still.
     /// </summary>
-    public static SKImage? GetSoon(in RasterKey key, bool wait)
+    public static SKImage? GetSoon(in RasterKey key, bool wait, bool mayStandIn = true)
     {
         var plain = key with { Light = 0, Tint = default };
+        var isSmall = (long)key.Width * key.Height < DrawnAsideFrom && drawnInFrame < inFrameBudget;
         // One that could not be drawn aside is drawn in the frame, where a fault is reported as any other.
-        if (wait || entries.ContainsKey(key) || entries.ContainsKey(plain) || (long)key.Width * key.Height < DrawnAsideFrom || failedAside.Contains(plain))
+        if (wait || isSmall || entries.ContainsKey(key) || entries.ContainsKey(plain) || failedAside.Contains(plain))
             return Get(key);
         if (drawingAside.Add(plain))
             DrawAside(plain);
-        return StandIn(key);
+        Missed++;
+        return mayStandIn ? StandIn(key) : null;
+    }
+
+    static SKImage RenderInFrame(in RasterKey key)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var image = key.Picture.Render(key);
+        drawnInFrame += Stopwatch.GetTimestamp() - start;
+        return image;
     }
 
     // Apart from the frame's own path, whose locals a closure would otherwise take along on every call.
@@ -190,6 +208,7 @@ static class Rasters
     public static void EndPass()
     {
         TakeDrawnAside();
+        drawnInFrame = 0;
         var budget = ScreensKept * 4 * Math.Max(Stage.PixelWidth * Stage.PixelHeight, (int)(Stage.MinWidth * Stage.Height));
         if (bytes > budget)
             Release(usedBefore: pass, downTo: budget * 3 / 4);
@@ -322,6 +341,7 @@ static class Rasters
                 return Draw(step);
             if (!isQueued)
                 DrawAsideFrom(step);
+            Missed++;
             for (var apart = 1; apart <= steps / 2; apart++)
             {
                 if ((Volatile.Read(ref images[(step + apart) % steps]) ?? Volatile.Read(ref images[(step - apart + steps) % steps])) is { } near)

@@ -72,7 +72,7 @@ sealed class Underlay
 
     public void DrawKept(SKCanvas canvas) => canvas.DrawImage(kept, 0, 0, SKSamplingOptions.Default, copy);
 
-    void Forget()
+    public void Forget()
     {
         kept?.Dispose();
         (kept, keptWall) = (null, -1);

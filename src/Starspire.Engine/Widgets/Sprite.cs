@@ -65,7 +65,7 @@ public sealed class Sprite : Widget
             var plain = new RasterKey(Picture, (int)pixels.X, (int)pixels.Y, Mirrored: mirrored, Grey: Grey);
             if (isBlack)
                 Rasters.Keep(plain);
-            else if (Rasters.GetSoon(plain, painter.IsStill) is { } shaded)
+            else if (Rasters.GetSoon(plain, painter.Waits) is { } shaded)
                 painter.DrawImage(shaded, box, toPixels, Color.White, additive: false);
             painter.DrawBox(box, toPixels, Color.Black with { A = colour.A * (1 - colour.R) }, additive: false);
             return;
@@ -87,11 +87,13 @@ public sealed class Sprite : Widget
         if (FillAmount >= 1 && !isSliced)
         {
             // Drawn whole, it may stand in at another size while its own is drawn aside.
-            if (Rasters.GetSoon(key, painter.IsStill) is { } soon)
+            if (Rasters.GetSoon(key, painter.Waits) is { } soon)
                 painter.DrawImage(soon, box, toPixels, colour, Additive, Picture.IsSoft);
             return;
         }
-        var image = Rasters.Get(key);
+        // Cut or in slices, it has no stand-in: another size of it would not fit the cut.
+        if (Rasters.GetSoon(key, painter.Waits, mayStandIn: false) is not { } image)
+            return;
 
         var filled = MathF.Ceiling(pixels.X * Math.Min(FillAmount, 1));
         var cap = filled < pixels.X ? MathF.Floor(Math.Min(Picture.Borders.Z * density, filled / 2)) : 0;
