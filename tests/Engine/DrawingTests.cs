@@ -149,6 +149,29 @@ public class DrawingTests : GameTest
         Assert.InRange(shown.Blue, blue - 2, blue + 2);
     }
 
+    [Theory]
+    [InlineData("lit_solid", 0.5f)]
+    [InlineData("lit_solid", 1f)]
+    [InlineData("lit_gapped", 0.5f)]
+    public void APictureInItsOwnGlowLooksAsTheSamePictureAddedOverIt(string name, float glow)
+    {
+        File.WriteAllText(Path.Combine(Folder, "lit_solid.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="4" height="4" fill="#a04020"/></svg>""");
+        File.WriteAllText(Path.Combine(Folder, "lit_gapped.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="2" height="4" fill="#a04020"/></svg>""");
+        Show(new Fill { Size = Stage.Size, Color = Color.Hex(0x000080) });
+        var glowing = Show(new Sprite { Size = Stage.Size, Picture = Picture.Load(name), Fit = Fit.Cover });
+        // Once at its own brightness first, as a backdrop is shown before it lights up.
+        ColorsAt(-100, 100);
+        glowing.Glow = glow;
+        var lit = ColorsAt(-100, 100);
+
+        glowing.Glow = 0;
+        var light = Show(new Sprite { Size = Stage.Size, Picture = glowing.Picture, Additive = true, Color = new(glow, glow, glow) });
+        var added = ColorsAt(-100, 100);
+        Assert.All(lit.Zip(added), pair => Assert.True(Math.Abs(pair.First.Red - pair.Second.Red) + Math.Abs(pair.First.Green - pair.Second.Green) + Math.Abs(pair.First.Blue - pair.Second.Blue) <= 6, $"{pair}"));
+        Assert.True(lit[0].Red > 0xa0 + 0x40 * glow, $"{lit[0]}");
+        light.Object.Destroy();
+    }
+
     [Fact]
     public void ABackdropInShadowOrShadeDarkensWhereItIsSolidAndShowsWhatIsBehindItsGaps()
     {

@@ -7,15 +7,15 @@ public sealed class BackdropTests : GameTest
     [InlineData(Background.EVENT.FADE_OUT_LIGHT, false, true, 1f)]
     [InlineData(Background.EVENT.FADE_OUT, true, false, 1f)]
     [InlineData(Background.EVENT.FADE_IN, true, false, 0f)]
-    public void AFadeHoldsTheBackKeyAsItsKindSaysAndEndsInTheNormalLook(Background.EVENT fade, bool holdsBack, bool isAdditive, float endShade)
+    public void AFadeHoldsTheBackKeyAsItsKindSaysAndEndsInTheNormalLook(Background.EVENT fade, bool holdsBack, bool isLit, float endShade)
     {
         var backdrop = Backdrop();
         EventManager.Broadcast(fade);
         StepSeconds(0.25f);
-        Assert.Equal((holdsBack, isAdditive, isAdditive), (VantorDefines.isEffect, backdrop.sprite.Additive, backdrop.underlay.Object.IsActiveSelf));
+        Assert.Equal((holdsBack, isLit), (VantorDefines.isEffect, backdrop.sprite.Glow > 0));
 
         StepSeconds(0.5f);
-        Assert.Equal((false, false, false), (VantorDefines.isEffect, backdrop.sprite.Additive, backdrop.underlay.Object.IsActiveSelf));
+        Assert.Equal((false, 0f), (VantorDefines.isEffect, backdrop.sprite.Glow));
         Assert.Equal(new Color(endShade, endShade, endShade, 1), backdrop.sprite.Color);
     }
 
@@ -37,6 +37,5 @@ public sealed class BackdropTests : GameTest
     }
 
     static Background Backdrop() =>
-        Show(Kit.Group(Kit.Backdrop(null).Hidden().Out(out var underlay), Kit.Backdrop(Background.PathOf(Background.KIND.L_MAIN)).Out(out var sprite))
-            .With(new Background { sprite = sprite, underlay = underlay }));
+        Show(Kit.Group(Kit.Backdrop(Background.PathOf(Background.KIND.L_MAIN)).Out(out var sprite)).With(new Background { sprite = sprite }));
 }

@@ -8,10 +8,16 @@ namespace Starspire.Engine;
 
 /// <summary>
 /// One way of showing a picture, in pixels; turned anticlockwise by so many degrees. Above zero, Light keeps it as light
-/// to add, at that strength: colours without alpha, which any drawing adds to what is behind.
+/// to add, at that strength: colours without alpha, which any drawing adds to what is behind. Glow keeps it with its own
+/// light added at that strength.
 /// </summary>
-readonly record struct RasterKey(Picture Picture, int Width, int Height, float BorderScale = 0, bool Mirrored = false, bool Grey = false, SKColor Tint = default, float Turn = 0, float Light = 0)
+readonly record struct RasterKey(Picture Picture, int Width, int Height, float BorderScale = 0, bool Mirrored = false, bool Grey = false, SKColor Tint = default, float Turn = 0, float Light = 0, float Glow = 0)
 {
+    /// <summary>Made from the plain pixels at a strength: such are made anew as a light fades.</summary>
+    public bool IsLit => Light > 0 || Glow > 0;
+
+    public RasterKey Plain => this with { Light = 0, Glow = 0, Tint = default };
+
     static readonly float[] toGrey =
     [
         0.24f, 0.47f, 0.09f, 0, 0,
@@ -58,17 +64,18 @@ static class Rasters
     {
         if (!entries.TryGetValue(key, out var entry))
         {
-            if (key.Light > 0 && BytesOf(key) >= LargeLight)
+            if (key.IsLit && BytesOf(key) >= LargeLight)
                 ReleaseOtherLights(key);
-            var image = key.Light > 0 ? Lit(Get(key with { Light = 0, Tint = default }), key.Tint, key.Light)
+            var image = key.Light > 0 ? Lit(Get(key.Plain), key.Tint, key.Light)
+                : key.Glow > 0 ? Glowing(Get(key.Plain), key.Glow)
                 : key.Tint == default ? RenderInFrame(key) : Recoloured(Get(key with { Tint = default }), key);
             entries[key] = entry = new(image);
             bytes += BytesOf(key);
         }
         entry.LastPass = pass;
         // What it was made from stays as long: a fading light needs its plain pixels again at its next strength.
-        if (key.Light > 0 || key.Tint != default)
-            Keep(key with { Light = 0, Tint = default });
+        if (key.IsLit || key.Tint != default)
+            Keep(key.Plain);
         return entry.Image;
     }
 
@@ -82,7 +89,7 @@ static class Rasters
     /// </summary>
     public static SKImage? GetSoon(in RasterKey key, bool wait, bool mayStandIn = true)
     {
-        var plain = key with { Light = 0, Tint = default };
+        var plain = key.Plain;
         var isSmall = (long)key.Width * key.Height < DrawnAsideFrom && drawnInFrame < inFrameBudget;
         // One that could not be drawn aside is drawn in the frame, where a fault is reported as any other.
         if (wait || isSmall || entries.ContainsKey(key) || entries.ContainsKey(plain) || failedAside.Contains(plain))
@@ -243,18 +250,51 @@ static class Rasters
     // additive blend, saturates as that does.
     static SKImage Lit(SKImage plain, SKColor tint, float light)
     {
-        var pixels = new SKBitmap(new SKImageInfo(plain.Width, plain.Height, plain.ColorType, SKAlphaType.Premul));
-        if (!plain.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0))
-        {
-            pixels.Dispose();
-            throw new InvalidOperationException("A picture's pixels could not be read.");
-        }
+        var pixels = PixelsOf(plain, SKAlphaType.Premul);
         var colour = tint == default ? SKColors.White : tint;
         var (low, high) = plain.ColorType == SKColorType.Rgba8888 ? (colour.Red, colour.Blue) : (colour.Blue, colour.Red);
         uint Strength(byte channel) => (uint)MathF.Round(channel / 255f * light * 256);
         var (first, second, third) = (Strength(low), Strength(colour.Green), Strength(high));
         Scale(pixels.GetPixelSpan(), (ushort)first, (ushort)second, (ushort)third);
-        // Shared rather than copied once nothing can change it.
+        return Shared(pixels);
+    }
+
+    // A solid picture and its own light, added as the light would be, and saturating as that does.
+    static SKImage Glowing(SKImage plain, float glow)
+    {
+        var pixels = PixelsOf(plain, plain.AlphaType);
+        var strength = (ushort)MathF.Round(Math.Clamp(glow, 0, 1) * 256);
+        var strengths = Vector128.Create(strength, strength, strength, 0, strength, strength, strength, 0);
+        var full = Vector128.Create((ushort)255);
+        var span = pixels.GetPixelSpan();
+        ref var start = ref MemoryMarshal.GetReference(span);
+        var at = 0;
+        for (; at + Vector128<byte>.Count <= span.Length; at += Vector128<byte>.Count)
+        {
+            var (lower, upper) = Vector128.Widen(Vector128.LoadUnsafe(ref start, (nuint)at));
+            var brighter = (Vector128.Min(lower + ((lower * strengths) >>> 8), full), Vector128.Min(upper + ((upper * strengths) >>> 8), full));
+            Vector128.Narrow(brighter.Item1, brighter.Item2).StoreUnsafe(ref start, (nuint)at);
+        }
+        for (; at < span.Length; at++)
+        {
+            if (at % 4 != 3)
+                span[at] = (byte)Math.Min(255, span[at] + (span[at] * strength >> 8));
+        }
+        return Shared(pixels);
+    }
+
+    static SKBitmap PixelsOf(SKImage image, SKAlphaType alpha)
+    {
+        var pixels = new SKBitmap(new SKImageInfo(image.Width, image.Height, image.ColorType, alpha));
+        if (image.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0))
+            return pixels;
+        pixels.Dispose();
+        throw new InvalidOperationException("A picture's pixels could not be read.");
+    }
+
+    // Shared rather than copied once nothing can change it.
+    static SKImage Shared(SKBitmap pixels)
+    {
         pixels.SetImmutable();
         var image = SKImage.FromBitmap(pixels);
         pixels.Dispose();
@@ -282,9 +322,9 @@ static class Rasters
     // strengths, are kept like any other.
     static void ReleaseOtherLights(in RasterKey key)
     {
-        var light = key.Light;
+        var (light, glow) = (key.Light, key.Glow);
         var sameLight = key;
-        foreach (var (other, entry) in entries.Where(pair => pair.Key.Light > 0 && pair.Key with { Light = light } == sameLight && pair.Value.LastPass < pass - 1).ToList())
+        foreach (var (other, entry) in entries.Where(pair => pair.Key.IsLit && pair.Key with { Light = light, Glow = glow } == sameLight && pair.Value.LastPass < pass - 1).ToList())
         {
             entries.Remove(other);
             entry.Image.Dispose();

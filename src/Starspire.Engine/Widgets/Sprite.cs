@@ -29,9 +29,15 @@ public sealed class Sprite : Widget
     /// <summary>The share of the width that is drawn, from the left. A bordered picture keeps its right end.</summary>
     public float FillAmount { get; set; } = 1;
 
+    /// <summary>
+    /// Its own light added over it at this strength, from 0 to 1, as the same picture drawn additively on top would look.
+    /// A solid picture lit so is one copy of brighter pixels, far cheaper than a second picture blended over the screen.
+    /// </summary>
+    public float Glow { get; set; }
+
     private protected override bool IsSolid => Picture?.IsOpaque == true && Fit != Fit.Inside && FillAmount >= 1;
 
-    internal override int Look() => HashCode.Combine(base.Look(), Picture, Fit, Mirrored, Grey, BakesColour, FillAmount);
+    internal override int Look() => HashCode.Combine(base.Look(), Picture, Fit, Mirrored, Grey, BakesColour, FillAmount, Glow);
 
     public void Show(string resource) => Picture = Picture.Load(resource);
 
@@ -51,6 +57,22 @@ public sealed class Sprite : Widget
         if (toPixels.M11 < 0)
             (toPixels, mirrored) = (Matrix3x2.CreateScale(-1, 1, box.Centre) * toPixels, !mirrored);
         var colour = ColorAt(at);
+        var glows = Glow > 0 && !Additive && !isSliced && FillAmount >= 1;
+        if (glows && IsSolid && colour == Color.White && toPixels.M12 == 0)
+        {
+            var glowing = new RasterKey(Picture, (int)pixels.X, (int)pixels.Y, Mirrored: mirrored, Grey: Grey, Glow: Painter.LightLevel(Glow));
+            if (Rasters.GetSoon(glowing, painter.Waits) is { } brighter)
+                painter.DrawImage(brighter, box, toPixels, Color.White, additive: false);
+            return;
+        }
+        DrawPicture(painter, at, box, density, pixels, toPixels, mirrored, colour);
+        if (glows)
+            painter.DrawLight(new RasterKey(Picture, (int)pixels.X, (int)pixels.Y, Mirrored: mirrored, Grey: Grey), box, toPixels, Glow * colour.A);
+    }
+
+    void DrawPicture(Painter painter, in Placement at, Box box, float density, Vector2 pixels, Matrix3x2 toPixels, bool mirrored, Color colour)
+    {
+        var isSliced = Picture!.Borders != Vector4.Zero;
         // A light in grey is the same light, weaker; it then goes the cheap way of lights, not through a filter.
         if (Additive && !BakesColour && colour.R == colour.G && colour.G == colour.B)
             colour = Color.White with { A = colour.A * colour.R };

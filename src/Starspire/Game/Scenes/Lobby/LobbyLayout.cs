@@ -5,8 +5,7 @@ public static class LobbyLayout
     public static INode Scene()
     {
         var content = Kit.Group(
-            Kit.Group(Kit.Backdrop(null).Hidden().Out(out var underlay), Kit.Backdrop("Images/Lobby/L_MAIN").Out(out var backdrop))
-                .With(new Background { sprite = backdrop, underlay = underlay }),
+            Kit.Group(Kit.Backdrop("Images/Lobby/L_MAIN").Out(out var backdrop)).With(new Background { sprite = backdrop }),
             Kit.HeaderShade(),
             Kit.Group(Menus()).Out(out var menus),
             Widgets.CurrencyBar(),

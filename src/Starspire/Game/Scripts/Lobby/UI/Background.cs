@@ -11,9 +11,6 @@ public sealed class Background : Behaviour
 
     public required Sprite sprite;
 
-    /// <summary>The same picture, shown behind while <see cref="sprite"/> adds its light.</summary>
-    public required Sprite underlay;
-
     Tween? fade;
 
     public static string PathOf(KIND kind) => $"Images/Lobby/{kind}";
@@ -27,21 +24,15 @@ public sealed class Background : Behaviour
             KIND.L_TOWER or KIND.L_TOWER_2 => isSecondTower ? KIND.L_TOWER_2 : KIND.L_TOWER,
             _ => kind,
         }));
-        underlay.Picture = sprite.Picture;
     }
 
     public void FadeInLight()
     {
-        SetAdditive(true);
         VantorDefines.isEffect = true;
-        Fade(Color.White, Color.Black, OnWhite);
+        Light(1, 0);
     }
 
-    public void FadeOutLight()
-    {
-        SetAdditive(true);
-        Fade(Color.Black, Color.White, OnWhite);
-    }
+    public void FadeOutLight() => Light(0, 1);
 
     public void FadeOut()
     {
@@ -81,20 +72,21 @@ public sealed class Background : Behaviour
     void Fade(Color from, Color to, Action end)
     {
         fade?.Stop();
-        sprite.Color = from;
+        (sprite.Color, sprite.Glow) = (from, 0);
         fade = Tween.Tint(sprite, to, FadeSeconds).Then(end);
+    }
+
+    // The backdrop's own light over it, from one strength to another.
+    void Light(float from, float to)
+    {
+        fade?.Stop();
+        (sprite.Color, sprite.Glow) = (Color.White, from);
+        fade = Tween.Value(sprite, from, to, FadeSeconds, glow => sprite.Glow = glow).Eased(Ease.Linear).Then(OnWhite);
     }
 
     void Settle(Color color)
     {
         VantorDefines.isEffect = false;
-        SetAdditive(false);
-        sprite.Color = color;
-    }
-
-    void SetAdditive(bool on)
-    {
-        sprite.Additive = on;
-        underlay.SetActive(on);
+        (sprite.Color, sprite.Glow) = (color, 0);
     }
 }
