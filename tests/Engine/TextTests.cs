@@ -60,6 +60,20 @@ public class TextTests : GameTest
         Assert.True(label.Overflows);
     }
 
+    [Theory]
+    [InlineData("a,b\n1,2", "a|b/1|2")]
+    [InlineData("k,\"x, \"\"y\"\"\"", "k|x, \"y\"")]
+    [InlineData("a,b\r\n\r\n\"1\n2\",3\r\n", "a|b/1\n2|3")]
+    [InlineData("a,,\n,b,", "a||/|b|")]
+    [InlineData(" a , b ", " a | b ")]
+    public void ATableReadsCellsInQuotesWithTheirCommasLineBreaksAndQuotes(string table, string expected) =>
+        Assert.Equal(expected, string.Join("/", Csv.Records(table).Select(cells => string.Join("|", cells))));
+
+    [Theory]
+    [InlineData("a,\"never closed")]
+    [InlineData("a,\"closed\" and more")]
+    public void AMalformedTableIsRefused(string table) => Assert.Throws<FormatException>(() => Csv.Records(table));
+
     [Fact]
     public void ABoundLabelFollowsTheLanguageAndFallsBackToEnglish()
     {

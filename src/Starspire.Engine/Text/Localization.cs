@@ -1,5 +1,3 @@
-using Microsoft.VisualBasic.FileIO;
-
 namespace Starspire.Engine;
 
 /// <summary>Every text, by key and language.</summary>
@@ -41,9 +39,9 @@ public static class Localization
     /// <summary>Adds a table: a header of language names, then a row for each key. \n in a cell breaks the line.</summary>
     public static void Merge(string csv)
     {
-        using var parser = new TextFieldParser(new StringReader(csv)) { Delimiters = [","], TrimWhiteSpace = false };
-        var header = parser.ReadFields() ?? [];
-        while (parser.ReadFields() is { } cells)
+        var records = Csv.Records(csv);
+        var header = records.FirstOrDefault() ?? [];
+        foreach (var cells in records.Skip(1))
         {
             var row = texts[cells[0]] = [];
             for (var column = 1; column < Math.Min(header.Length, cells.Length); column++)
