@@ -88,10 +88,12 @@ public class DrawingTests : GameTest
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(22.5f)]
-    [InlineData(-157.5f)]
-    public void ASymmetricPictureTurnedLooksAsTheSamePictureTurnedWhole(float degrees)
+    [InlineData(0, 400)]
+    [InlineData(22.5f, 400)]
+    [InlineData(-157.5f, 400)]
+    // Too large for all its turns to be kept at the size it is shown.
+    [InlineData(22.5f, 640)]
+    public void ASymmetricPictureTurnedLooksAsTheSamePictureTurnedWhole(float degrees, float side)
     {
         // A pinwheel of four blades, each on one side of its spoke, so that a turn the wrong way shows.
         const string blades = """<g fill="#ff0"><rect x="100" y="100" width="100" height="30"/><rect x="100" y="100" width="100" height="30" transform="rotate(90 100 100)"/>""" +
@@ -100,9 +102,9 @@ public class DrawingTests : GameTest
         File.WriteAllText(Path.Combine(Folder, "wheel.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 200" data-symmetry="4">""" + blades);
         Assert.Equal(4, Picture.Load("wheel").Symmetry);
         Show(new Fill { Size = Stage.Size, Color = Color.Hex(0x0000ff) });
-        var sprite = Show(new Sprite { Size = new(400), Picture = Picture.Load("whole") });
+        var sprite = Show(new Sprite { Size = new(side), Picture = Picture.Load("whole") });
         sprite.Object.Rotation = degrees;
-        var ring = Enumerable.Range(0, 36).Select(i => Vector2.Transform(new Vector2(120, 0), Matrix3x2.CreateRotation(i * MathF.Tau / 36))).ToArray();
+        var ring = Enumerable.Range(0, 36).Select(i => Vector2.Transform(new Vector2(side * 0.3f, 0), Matrix3x2.CreateRotation(i * MathF.Tau / 36))).ToArray();
         var whole = PixelsAt(ring);
         sprite.Picture = Picture.Load("wheel");
         var turned = PixelsAt(ring);

@@ -19,6 +19,7 @@ sealed class Painter
     const int MaxTurnSteps = 24;
     const int MinTurnSteps = 8;
     const long MaxTurnBytes = 12 << 20;
+    const float CopiedShrink = 0.9f;
 
     static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
     static readonly SKSamplingOptions exact = new(SKFilterMode.Nearest);
@@ -123,13 +124,17 @@ sealed class Painter
         var period = MathF.Tau / key.Picture.Symmetry;
         var steps = Math.Clamp((int)MathF.Ceiling(period * key.Width / 2 / TurnStepPixels), 1, MaxTurnSteps);
         // A large one takes fewer steps, since drawn larger it would cost nearly as much as turning it; a very large one is
-        // kept smaller too, which for a soft light does not show.
+        // kept smaller too, which for a soft light does not show. One only a little too large is drawn at the size it is
+        // kept: its rim moves in by a few pixels, and a copy of pixels is ten times cheaper than scaling them.
         var stepBytes = 4f * key.Width * key.Height;
         steps = Math.Min(steps, Math.Max(MinTurnSteps, (int)(MaxTurnBytes / stepBytes)));
         if (stepBytes * steps > MaxTurnBytes)
         {
             var shrink = MathF.Sqrt(MaxTurnBytes / (stepBytes * steps));
-            key = key with { Width = Math.Max(1, (int)(key.Width * shrink)), Height = Math.Max(1, (int)(key.Height * shrink)) };
+            var kept = key with { Width = Math.Max(1, (int)(key.Width * shrink)), Height = Math.Max(1, (int)(key.Height * shrink)) };
+            if (shrink >= CopiedShrink)
+                box = Box.Around(box.Centre, box.Size * new Vector2((float)kept.Width / key.Width, (float)kept.Height / key.Height));
+            key = kept;
         }
         var turn = MathF.Atan2(-toPixels.M12, toPixels.M11);
         var step = (int)MathF.Round((turn % period + period) % period / period * steps) % steps;

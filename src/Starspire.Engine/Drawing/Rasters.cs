@@ -419,11 +419,17 @@ static class Rasters
             });
         }
 
+        // At once, and on the thread aside: the frame would otherwise wait while the steps still queued are drawn there.
         public void Dispose()
+        {
+            Volatile.Write(ref disposed, true);
+            aside.Add(Free);
+        }
+
+        void Free()
         {
             lock (drawing)
             {
-                disposed = true;
                 foreach (var image in images.Concat(faded.Values.Select(kept => kept.Image)))
                     image?.Dispose();
                 faded.Clear();
@@ -434,7 +440,7 @@ static class Rasters
         {
             lock (drawing)
             {
-                if (disposed)
+                if (Volatile.Read(ref disposed))
                     return null;
                 if (images[step] == null)
                 {

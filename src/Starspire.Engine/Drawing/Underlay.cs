@@ -17,12 +17,12 @@ sealed class Underlay
     int previousCount;
     int wall = -1;
     int steadyFrames;
-    int keptWall = -1;
+    int keptUnder = -1;
     SKSurface? surface;
     SKImageInfo surfaceInfo;
     SKImage? kept;
 
-    /// <summary>How many of the placements, from the first, lie steady under a wall that covers the stage; 0 if none do.</summary>
+    /// <summary>How many of the placements, from the first, lie steady under a wall that covers the stage, the wall too if it is steady; 0 if none do.</summary>
     public int Steady(ReadOnlySpan<Placement> visible, Box stage)
     {
         if (looks.Length < visible.Length)
@@ -46,9 +46,11 @@ sealed class Underlay
         }
         steadyFrames = steadyWall == wall ? steadyFrames + 1 : 0;
         wall = steadyWall;
-        if (keptWall != wall)
+        // A wall that holds still is kept with what it covers, rather than laid over the whole window again each frame.
+        var under = wall > 0 && steadyFrames >= FramesToSettle ? (changedAt > wall ? wall + 1 : wall) : 0;
+        if (keptUnder != under)
             Forget();
-        return wall > 0 && steadyFrames >= FramesToSettle ? wall : 0;
+        return under;
     }
 
     /// <summary>The picture of what lies under the wall, if it is kept.</summary>
@@ -68,14 +70,14 @@ sealed class Underlay
     }
 
     /// <summary>Keeps what was drawn since <see cref="Begin"/>.</summary>
-    public void Keep(int under) => (kept, keptWall) = (surface!.Snapshot(), under);
+    public void Keep(int under) => (kept, keptUnder) = (surface!.Snapshot(), under);
 
     public void DrawKept(SKCanvas canvas) => canvas.DrawImage(kept, 0, 0, SKSamplingOptions.Default, copy);
 
     public void Forget()
     {
         kept?.Dispose();
-        (kept, keptWall) = (null, -1);
+        (kept, keptUnder) = (null, -1);
     }
 
     readonly record struct Look(Widget Widget, Matrix3x2 ToPixels, float Alpha, Box Clip, int State);
