@@ -49,21 +49,21 @@ sealed class Painter
             first--;
         if (first < 0 || stage != window)
             canvas.Clear(SKColors.Black);
-        var visible = all[Math.Max(first, 0)..];
-        var under = still ? 0 : underlay.Steady(visible, stage);
-        if (under > 0)
+        ReadOnlySpan<Placement> visible = all[Math.Max(first, 0)..];
+        var drawn = visible;
+        if (!still && underlay.Split(visible, stage, out drawn))
         {
             // Kept for a while, it is drawn as a still frame is: every picture at its own size and turn.
             if (underlay.Kept == null)
             {
                 (canvas, IsStill) = (underlay.Begin(), true);
-                Draw(visible[..under]);
+                Draw(underlay.Steady);
                 (canvas, IsStill) = (target, still);
-                underlay.Keep(under);
+                underlay.Keep();
             }
             underlay.DrawKept(canvas);
         }
-        Draw(visible[under..]);
+        Draw(drawn);
         placements.Clear();
         Rasters.EndPass();
     }
