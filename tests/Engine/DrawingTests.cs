@@ -353,6 +353,28 @@ public class DrawingTests : GameTest
         Assert.Equal(PixelsAt(points), after);
     }
 
+    [Fact]
+    public void WhatMovesUnderAWallStaysUnderWhatLiesOnIt()
+    {
+        File.WriteAllText(Path.Combine(Folder, "green.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="4" height="4" fill="#0f0"/></svg>""");
+        File.WriteAllText(Path.Combine(Folder, "blue.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="4" height="4" fill="#00f"/></svg>""");
+        Show(new Fill { Size = Stage.Size, Color = Color.Hex(0xff0000) });
+        var mover = Show(new Sprite { Size = new(60), Picture = Picture.Load("green") });
+        // Its picture covers far more than its narrow box.
+        Show(new Sprite { Size = new(20, 200), Fit = Fit.Cover, Picture = Picture.Load("blue") });
+        Show(new Sprite { Size = new(80), Picture = Picture.Load("blue") }.At(300, 200));
+        Show(new Sprite { Size = new(80), Picture = Picture.Load("green") }.At(-300, 200));
+        Show(new Fill { Size = Stage.Size, Color = Color.Black with { A = 0.5f } });
+        Vector2[] points = [.. Enumerable.Range(0, 50).Select(i => new Vector2(i * 10 - 250, 0)), new(300, 200), new(-300, 200)];
+        for (var frame = 0; frame < 40; frame++)
+        {
+            // Still long enough to be kept with the rest, then across the picture that lies on it.
+            mover.Object.Position = new(frame < 12 ? -220 : -220 + (frame - 12) * 16, 0, 0);
+            Step();
+            Assert.Equal(PixelsAt(points), FramePixelsAt(points));
+        }
+    }
+
     // As the window shows a frame, not as a screenshot, which waits for every raster to be drawn as it is.
     static SKColor[] FramePixelsAt(Vector2[] points)
     {

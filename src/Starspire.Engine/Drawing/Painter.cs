@@ -54,9 +54,9 @@ sealed class Painter
             first--;
         if (first < 0 || stage != window)
             canvas.Clear(SKColors.Black);
-        var visible = all[Math.Max(first, 0)..];
-        var under = still ? 0 : underlay.Steady(visible, stage);
-        if (under > 0)
+        ReadOnlySpan<Placement> visible = all[Math.Max(first, 0)..];
+        var drawn = visible;
+        if (!still && underlay.Split(visible, stage, out drawn))
         {
             // Kept for a while, it is drawn as a still frame is: every picture at its own size and turn. One that is still
             // being drawn aside is not waited for, and what stands in for it is not kept.
@@ -64,15 +64,15 @@ sealed class Painter
             if (underlay.Kept == null)
             {
                 (canvas, IsStill, Waits) = (underlay.Begin(), true, false);
-                Draw(visible[..under]);
+                Draw(underlay.Steady);
                 (canvas, IsStill, Waits) = (target, still, still);
-                underlay.Keep(under);
+                underlay.Keep();
             }
             underlay.DrawKept(canvas);
             if (Rasters.Missed != missed)
                 underlay.Forget();
         }
-        Draw(visible[under..]);
+        Draw(drawn);
         placements.Clear();
         Rasters.EndPass();
     }

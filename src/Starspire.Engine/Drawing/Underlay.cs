@@ -1,10 +1,12 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Starspire.Engine;
 
 /// <summary>
-/// What lies under a popup's wall, kept as one picture while none of it changes: a popup over a busy tab would otherwise
-/// draw the whole tab again, under its shade, every frame.
+/// What lies under a popup's wall, kept as one picture while it does not change: a popup over a busy tab would otherwise
+/// draw the whole tab again, under its shade, every frame. Whatever moves there is drawn over the picture each frame, and
+/// so is whatever lies on it, the wall too, in the order they came.
 /// </summary>
 sealed class Underlay
 {
@@ -12,51 +14,58 @@ sealed class Underlay
     const int FramesToSettle = 8;
 
     readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
+    readonly List<Placement> steady = [];
+    readonly List<Placement> live = [];
+    readonly List<Box> moving = [];
     Look[] looks = [];
     Look[] previous = [];
+    int[] sameFor = [];
+    bool[] isKept = [];
     int previousCount;
     int wall = -1;
-    int steadyFrames;
-    int keptUnder = -1;
+    int wallFrames;
+    int keptWall = -1;
     SKSurface? surface;
     SKImageInfo surfaceInfo;
     SKImage? kept;
 
-    /// <summary>How many of the placements, from the first, lie steady under a wall that covers the stage, the wall too if it is steady; 0 if none do.</summary>
-    public int Steady(ReadOnlySpan<Placement> visible, Box stage)
+    /// <summary>
+    /// Whether part of what lies under the highest wall that covers the stage is kept: then <paramref name="over"/> is what
+    /// to draw over <see cref="Kept"/>, and <see cref="Steady"/> what that picture holds.
+    /// </summary>
+    public bool Split(ReadOnlySpan<Placement> visible, Box stage, out ReadOnlySpan<Placement> over)
     {
-        if (looks.Length < visible.Length)
-            looks = new Look[Math.Max(visible.Length, looks.Length * 2)];
-        var changedAt = visible.Length;
-        for (var i = 0; i < visible.Length; i++)
-        {
-            ref readonly var at = ref visible[i];
-            looks[i] = new(at.Widget, at.ToPixels, at.Alpha, at.Clip, at.Widget.Look());
-            if (changedAt == visible.Length && (i >= previousCount || looks[i] != previous[i]))
-                changedAt = i;
-        }
-        (looks, previous, previousCount) = (previous, looks, visible.Length);
-
-        // The highest wall under which nothing has changed since the last frame; the wall itself may.
-        var steadyWall = -1;
-        for (var i = Math.Min(changedAt, visible.Length - 1); i > 0 && steadyWall < 0; i--)
-        {
-            if (visible[i].Widget is Fill { Additive: false } fill && visible[i].Clip == stage && fill.Covers(stage, visible[i].ToPixels))
-                steadyWall = i;
-        }
-        steadyFrames = steadyWall == wall ? steadyFrames + 1 : 0;
-        wall = steadyWall;
-        // A wall that holds still is kept with what it covers, rather than laid over the whole window again each frame.
-        var under = wall > 0 && steadyFrames >= FramesToSettle ? (changedAt > wall ? wall + 1 : wall) : 0;
-        if (keptUnder != under)
+        Compare(visible);
+        var top = visible.Length - 1;
+        while (top > 0 && !(visible[top].Widget is Fill { Additive: false } fill && visible[top].Clip == stage && fill.Covers(stage, visible[top].ToPixels)))
+            top--;
+        wallFrames = top == wall ? wallFrames + 1 : 0;
+        wall = top;
+        if (keptWall >= 0 && (keptWall != wall || !Holds(visible)))
             Forget();
-        return under;
+        if (keptWall < 0 && wall > 0 && wallFrames >= FramesToSettle)
+            Choose(visible);
+        over = visible;
+        if (keptWall < 0)
+            return false;
+        live.Clear();
+        for (var i = 0; i <= wall; i++)
+        {
+            if (!isKept[i])
+                live.Add(visible[i]);
+        }
+        live.AddRange(visible[(wall + 1)..]);
+        over = CollectionsMarshal.AsSpan(live);
+        return true;
     }
 
-    /// <summary>The picture of what lies under the wall, if it is kept.</summary>
+    /// <summary>The picture of what is kept, once it is drawn.</summary>
     public SKImage? Kept => kept;
 
-    /// <summary>A canvas the size of the window, in black, to draw what lies under the wall on.</summary>
+    /// <summary>What the kept picture is to hold, in order.</summary>
+    public ReadOnlySpan<Placement> Steady => CollectionsMarshal.AsSpan(steady);
+
+    /// <summary>A canvas the size of the window, in black, to draw what is kept on.</summary>
     public SKCanvas Begin()
     {
         var info = new SKImageInfo(Stage.PixelWidth, Stage.PixelHeight, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
@@ -70,14 +79,80 @@ sealed class Underlay
     }
 
     /// <summary>Keeps what was drawn since <see cref="Begin"/>.</summary>
-    public void Keep(int under) => (kept, keptUnder) = (surface!.Snapshot(), under);
+    public void Keep() => kept = surface!.Snapshot();
 
     public void DrawKept(SKCanvas canvas) => canvas.DrawImage(kept, 0, 0, SKSamplingOptions.Default, copy);
+
+    // How many frames in a row each placement has looked the same.
+    void Compare(ReadOnlySpan<Placement> visible)
+    {
+        if (looks.Length < visible.Length)
+        {
+            var length = Math.Max(visible.Length, looks.Length * 2);
+            Array.Resize(ref looks, length);
+            Array.Resize(ref previous, length);
+            Array.Resize(ref sameFor, length);
+            Array.Resize(ref isKept, length);
+        }
+        for (var i = 0; i < visible.Length; i++)
+        {
+            ref readonly var at = ref visible[i];
+            looks[i] = new(at.Widget, at.ToPixels, at.Alpha, at.Clip, at.Widget.Look());
+            sameFor[i] = i < previousCount && looks[i] == previous[i] ? Math.Min(sameFor[i] + 1, FramesToSettle) : 0;
+        }
+        (looks, previous, previousCount) = (previous, looks, visible.Length);
+    }
+
+    // The picture holds while what it holds has not changed, and nothing drawn over it has come to lie under any of it.
+    bool Holds(ReadOnlySpan<Placement> visible)
+    {
+        moving.Clear();
+        for (var i = 0; i <= wall; i++)
+        {
+            if (!isKept[i])
+                moving.Add(Reach(visible[i]));
+            else if (sameFor[i] == 0 || IsUnderMoving(visible[i]))
+                return false;
+        }
+        return true;
+    }
+
+    // What has settled, unless something that moves lies under it; worth keeping when that is most of what lies under the wall.
+    // A wall that holds still is kept with the rest, rather than laid over the whole window again each frame.
+    void Choose(ReadOnlySpan<Placement> visible)
+    {
+        moving.Clear();
+        steady.Clear();
+        for (var i = 0; i <= wall; i++)
+        {
+            isKept[i] = sameFor[i] >= FramesToSettle && !IsUnderMoving(visible[i]);
+            if (isKept[i])
+                steady.Add(visible[i]);
+            else
+                moving.Add(Reach(visible[i]));
+        }
+        if (steady.Count * 2 > wall + 1)
+            keptWall = wall;
+    }
+
+    bool IsUnderMoving(in Placement at)
+    {
+        var reach = Reach(at);
+        foreach (var box in moving)
+        {
+            if (box.Overlaps(reach))
+                return true;
+        }
+        return false;
+    }
+
+    // A pixel more all round, for the edge that smoothing blends in.
+    static Box Reach(in Placement at) => at.Widget.Reach(at.ToPixels).Intersect(at.Clip).Grown(1);
 
     public void Forget()
     {
         kept?.Dispose();
-        (kept, keptUnder) = (null, -1);
+        (kept, keptWall) = (null, -1);
     }
 
     readonly record struct Look(Widget Widget, Matrix3x2 ToPixels, float Alpha, Box Clip, int State);

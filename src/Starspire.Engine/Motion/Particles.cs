@@ -46,6 +46,9 @@ public sealed class Particles(Emitter emitter) : Widget
     // Live particles move every frame.
     internal override int Look() => HashCode.Combine(base.Look(), Clock.Frame);
 
+    // They fly anywhere.
+    internal override Box Reach(in Matrix3x2 toPixels) => new(new(float.NegativeInfinity), new(float.PositiveInfinity));
+
     internal override bool IsSeenIn(Box clip, in Matrix3x2 toPixels) => Count > 0;
 
     internal override void Draw(Painter painter, in Placement at)

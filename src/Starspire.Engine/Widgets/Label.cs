@@ -74,8 +74,8 @@ public sealed class Label : Widget
         if (Text == "")
             return;
         var current = Layout;
-        var margin = current.FontSize * 0.4f;
-        var box = Box.Around(-Pivot.Direction() * current.Size / 2, current.Size).Grown(margin);
+        var margin = Margin(current);
+        var box = TextBox(current);
         var density = Math.Min(sharpness.Choose(at.ToPixels, painter.IsStill), MaxRasterSide / Math.Max(box.Size.X, box.Size.Y));
         var look = (current, density, Color with { A = 1 }, Outline, Pivot);
         if (image == null || drawn != look)
@@ -85,6 +85,14 @@ public sealed class Label : Widget
         }
         painter.DrawImage(image, box, at.ToPixels, Color.White with { A = ColorAt(at).A }, Additive);
     }
+
+    // A text too long for its box overflows it.
+    internal override Box Reach(in Matrix3x2 toPixels) => TextBox(Layout).Transformed(toPixels);
+
+    static float Margin(TextLayout layout) => layout.FontSize * 0.4f;
+
+    // Round the text, with room for its outline.
+    Box TextBox(TextLayout layout) => Box.Around(-Pivot.Direction() * layout.Size / 2, layout.Size).Grown(Margin(layout));
 
     protected override void OnDisable()
     {

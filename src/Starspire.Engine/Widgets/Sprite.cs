@@ -48,7 +48,7 @@ public sealed class Sprite : Widget
         if (Picture == null || !(FillAmount > 0) || Size.X <= 0 || Size.Y <= 0)
             return;
         var isSliced = Picture.Borders != Vector4.Zero;
-        var box = isSliced ? Box : FittedBox(Picture.Size);
+        var box = DrawnBox(Picture);
         var density = Math.Min(sharpness.Choose(at.ToPixels, painter.IsStill), MaxRasterSide / Math.Max(box.Size.X, box.Size.Y));
         var pixels = Vector2.Max(Vector2.One, Vector2.Round(box.Size * density));
 
@@ -123,6 +123,11 @@ public sealed class Sprite : Widget
         if (cap > 0)
             DrawColumns(painter, image, pixels.X - cap, cap, filled - cap, box, toPixels, colour, Additive, Picture.IsSoft);
     }
+
+    // A picture that covers its box overflows it.
+    internal override Box Reach(in Matrix3x2 toPixels) => (Picture == null ? Box : DrawnBox(Picture)).Transformed(toPixels);
+
+    Box DrawnBox(Picture picture) => picture.Borders != Vector4.Zero ? Box : FittedBox(picture.Size);
 
     Box FittedBox(Vector2 natural)
     {

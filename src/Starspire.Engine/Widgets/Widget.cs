@@ -38,6 +38,9 @@ public abstract class Widget : Behaviour
     /// <summary>Differs whenever it would be drawn otherwise in the same place, so that a picture of it can be kept meanwhile.</summary>
     internal virtual int Look() => HashCode.Combine(Size, Pivot, Color, Additive);
 
+    /// <summary>The upright box of pixels that it may draw in.</summary>
+    internal virtual Box Reach(in Matrix3x2 toPixels) => Box.Transformed(toPixels);
+
     internal virtual bool IsSeenIn(Box clip, in Matrix3x2 toPixels) => Box.Transformed(toPixels).Overlaps(clip);
 
     /// <summary>Whether nothing behind it in that area can show through, and so need not be drawn.</summary>
