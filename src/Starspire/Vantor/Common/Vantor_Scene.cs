@@ -90,7 +90,6 @@ public sealed partial class Vantor_Scene : Behaviour
             yield return null;
         asyncScene = null;
         Picture.ReleaseUnused();
-        GC.Collect();
         yield return null;
 
         currentScene = sceneName;
