@@ -219,9 +219,10 @@ static class Rasters
         var budget = ScreensKept * 4 * Math.Max(Stage.PixelWidth * Stage.PixelHeight, (int)(Stage.MinWidth * Stage.Height));
         if (bytes > budget)
             Release(usedBefore: pass, downTo: budget * 3 / 4);
+        // Aside, since it takes milliseconds.
         if (hasFreed && pass - lastGiveBack >= PassesBetweenGivingBack)
         {
-            NativeHeap.GiveBack();
+            aside.Add(NativeHeap.GiveBack);
             (hasFreed, lastGiveBack) = (false, pass);
         }
         pass++;

@@ -19,10 +19,17 @@ public static class Screenshot
         return png.ToArray();
     }
 
+    // Kept from one to the next: the first drawing into memory new to the process costs several milliseconds more.
+    static SKSurface? full;
+
     // Blurring a small copy looks the same as blurring the whole, at a twenty-fifth of the cost.
     internal static Picture Blurred(Painter painter, ReadOnlySpan<SceneObject> subjects)
     {
-        using var full = NewSurface(Stage.PixelWidth, Stage.PixelHeight);
+        if (full == null || full.Canvas.DeviceClipBounds.Size != new SKSizeI(Stage.PixelWidth, Stage.PixelHeight))
+        {
+            full?.Dispose();
+            full = NewSurface(Stage.PixelWidth, Stage.PixelHeight);
+        }
         painter.Paint(full.Canvas, subjects, still: false);
         using var sharp = full.Snapshot();
 
