@@ -236,6 +236,19 @@ public class DrawingTests : GameTest
         Assert.Equal(SKColors.Lime, running.CentreOnceIn(SKColors.Red));
     }
 
+    [Fact]
+    public void ASmallPictureIsDrawnAsideTheFirstTimeAndInTheFrameOnceItIsKnownToDrawQuickly()
+    {
+        File.WriteAllText(Path.Combine(Folder, "icon.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="4" height="4" fill="#0f0"/></svg>""");
+        Show(new Fill { Size = Stage.Size, Color = Color.Hex(0xff0000) });
+        var icon = Show(new Sprite { Size = new(60), Picture = Picture.Load("icon") });
+        using var running = new RunningFrame();
+        Assert.Equal(SKColors.Red, running.Centre());
+        Assert.Equal(SKColors.Lime, running.CentreOnceIn(SKColors.Red));
+        icon.Size = new(70);
+        Assert.Equal(SKColors.Lime, running.Centre());
+    }
+
     /// <summary>The stage drawn as it runs, not still: pictures not yet drawn are not waited for.</summary>
     sealed class RunningFrame : IDisposable
     {

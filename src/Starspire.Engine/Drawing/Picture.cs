@@ -24,12 +24,16 @@ public sealed class Picture
     readonly SKImage? bitmap;
     volatile bool coversAll;
     volatile bool opacityKnown;
+    float drawingMs = float.NaN;
 
     Picture(string name, Vector2 size, Func<SKPicture?> draw) => (Name, Size, drawing) = (name, size, new(draw));
 
     internal Picture(string name, SKImage bitmap) => (Name, Size, this.bitmap) = (name, new(bitmap.Width, bitmap.Height), bitmap);
 
     public string Name { get; }
+
+    /// <summary>How long its last raster took to draw, in milliseconds; not a number until one is drawn.</summary>
+    internal float DrawingMs { get => Volatile.Read(ref drawingMs); set => Volatile.Write(ref drawingMs, value); }
 
     public Vector2 Size { get; }
 

@@ -46,7 +46,8 @@ static class Rasters
     static readonly HashSet<RasterKey> drawingAside = [];
     static readonly HashSet<RasterKey> failedAside = [];
     static readonly ConcurrentQueue<(RasterKey Key, SKImage? Image)> drawnAside = new();
-    // Small pictures are drawn in the frame until they have taken this long, so that a new screen's first frame stays short.
+    // Small pictures are drawn in the frame while they fit in this long, so that a new screen's first frame stays short.
+    static readonly float ticksAMillisecond = Stopwatch.Frequency / 1000f;
     static readonly long inFrameBudget = Stopwatch.Frequency * 2 / 1000;
     static long drawnInFrame;
     static long bytes;
@@ -90,9 +91,10 @@ static class Rasters
     public static SKImage? GetSoon(in RasterKey key, bool wait, bool mayStandIn = true)
     {
         var plain = key.Plain;
-        var isSmall = (long)key.Width * key.Height < DrawnAsideFrom && drawnInFrame < inFrameBudget;
+        // Small, and known to draw quickly; a picture is often far more intricate than its size says.
+        var isQuick = (long)key.Width * key.Height < DrawnAsideFrom && drawnInFrame + key.Picture.DrawingMs * ticksAMillisecond < inFrameBudget;
         // One that could not be drawn aside is drawn in the frame, where a fault is reported as any other.
-        if (wait || isSmall || entries.ContainsKey(key) || entries.ContainsKey(plain) || failedAside.Contains(plain))
+        if (wait || isQuick || entries.ContainsKey(key) || entries.ContainsKey(plain) || failedAside.Contains(plain))
             return Get(key);
         if (drawingAside.Add(plain))
             DrawAside(plain);
@@ -103,8 +105,16 @@ static class Rasters
     static SKImage RenderInFrame(in RasterKey key)
     {
         var start = Stopwatch.GetTimestamp();
-        var image = key.Picture.Render(key);
+        var image = Timed(key);
         drawnInFrame += Stopwatch.GetTimestamp() - start;
+        return image;
+    }
+
+    static SKImage Timed(in RasterKey key)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var image = key.Picture.Render(key);
+        key.Picture.DrawingMs = (float)Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         return image;
     }
 
@@ -114,7 +124,7 @@ static class Rasters
         SKImage? image = null;
         try
         {
-            image = plain.Picture.Render(plain);
+            image = Timed(plain);
         }
         finally
         {
@@ -328,17 +338,20 @@ static class Rasters
         foreach (var (other, entry) in entries.Where(pair => pair.Key.IsLit && pair.Key with { Light = light, Glow = glow } == sameLight && pair.Value.LastPass < pass - 1).ToList())
         {
             entries.Remove(other);
-            entry.Image.Dispose();
+            FreeAside(entry.Image);
             bytes -= BytesOf(other);
         }
     }
+
+    // Giving a few megabytes back takes the system milliseconds.
+    static void FreeAside(SKImage image) => aside.Add(image.Dispose);
 
     static void Release(long usedBefore, long downTo)
     {
         var unused = entries.Where(pair => pair.Value.LastPass < usedBefore).Select(pair => (pair.Value.LastPass, Free: (Action)(() =>
         {
             entries.Remove(pair.Key);
-            pair.Value.Image.Dispose();
+            FreeAside(pair.Value.Image);
             bytes -= BytesOf(pair.Key);
         })));
         var unusedTurns = turned.Where(pair => pair.Value.LastPass < usedBefore).Select(pair => (pair.Value.LastPass, Free: (Action)(() =>
