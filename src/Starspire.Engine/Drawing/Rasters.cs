@@ -42,7 +42,9 @@ static class Rasters
     static readonly Dictionary<RasterKey, Entry> entries = [];
     static readonly Dictionary<(RasterKey Upright, int Steps), Turns> turned = [];
 
-    static readonly BlockingCollection<Action> aside = DrawnAside();
+    static readonly BlockingCollection<Action> aside = Worker("Pictures drawn aside", "Can't draw a picture aside");
+    // Apart from the pictures drawn aside, so that memory let go never waits behind them.
+    static readonly BlockingCollection<Action> freeing = Worker("Memory given back", "Can't give memory back");
     static readonly HashSet<RasterKey> drawingAside = [];
     static readonly HashSet<RasterKey> failedAside = [];
     static readonly ConcurrentQueue<(RasterKey Key, SKImage? Image)> drawnAside = new();
@@ -200,25 +202,25 @@ static class Rasters
         return full == null || light >= 1 ? full : turned[(upright, steps)].Faded(step, light, pass);
     }
 
-    // One thread of its own, so that drawing aside holds one heap's worth of memory, not one for each thread that took a turn.
-    static BlockingCollection<Action> DrawnAside()
+    // A thread of its own, so that drawing aside holds one heap's worth of memory, not one for each thread that took a turn.
+    static BlockingCollection<Action> Worker(string name, string complaint)
     {
         var work = new BlockingCollection<Action>();
         new Thread(() =>
         {
-            foreach (var draw in work.GetConsumingEnumerable())
+            foreach (var job in work.GetConsumingEnumerable())
             {
                 try
                 {
-                    draw();
+                    job();
                 }
                 catch (Exception fault)
                 {
-                    Console.Error.WriteLine($"Can't draw a picture aside: {fault.Message}");
+                    Console.Error.WriteLine($"{complaint}: {fault.Message}");
                 }
             }
         })
-        { IsBackground = true, Name = "Pictures drawn aside" }.Start();
+        { IsBackground = true, Name = name }.Start();
         return work;
     }
 
@@ -229,10 +231,10 @@ static class Rasters
         var budget = ScreensKept * 4 * Math.Max(Stage.PixelWidth * Stage.PixelHeight, (int)(Stage.MinWidth * Stage.Height));
         if (bytes > budget)
             Release(usedBefore: pass, downTo: budget * 3 / 4);
-        // Aside, since it takes milliseconds.
+        // Away from the frame, since it takes milliseconds.
         if (hasFreed && pass - lastGiveBack >= PassesBetweenGivingBack)
         {
-            aside.Add(NativeHeap.GiveBack);
+            freeing.Add(NativeHeap.GiveBack);
             (hasFreed, lastGiveBack) = (false, pass);
         }
         pass++;
@@ -338,20 +340,20 @@ static class Rasters
         foreach (var (other, entry) in entries.Where(pair => pair.Key.IsLit && pair.Key with { Light = light, Glow = glow } == sameLight && pair.Value.LastPass < pass - 1).ToList())
         {
             entries.Remove(other);
-            FreeAside(entry.Image);
+            FreeLater(entry.Image);
             bytes -= BytesOf(other);
         }
     }
 
-    // Giving a few megabytes back takes the system milliseconds.
-    static void FreeAside(SKImage image) => aside.Add(image.Dispose);
+    // Away from the frame, as all that is given back.
+    static void FreeLater(SKImage image) => freeing.Add(image.Dispose);
 
     static void Release(long usedBefore, long downTo)
     {
         var unused = entries.Where(pair => pair.Value.LastPass < usedBefore).Select(pair => (pair.Value.LastPass, Free: (Action)(() =>
         {
             entries.Remove(pair.Key);
-            FreeAside(pair.Value.Image);
+            FreeLater(pair.Value.Image);
             bytes -= BytesOf(pair.Key);
         })));
         var unusedTurns = turned.Where(pair => pair.Value.LastPass < usedBefore).Select(pair => (pair.Value.LastPass, Free: (Action)(() =>
@@ -433,11 +435,11 @@ static class Rasters
             });
         }
 
-        // At once, and on the thread aside: the frame would otherwise wait while the steps still queued are drawn there.
+        // At once, and away from the frame, which would otherwise wait while the steps still queued are drawn aside.
         public void Dispose()
         {
             Volatile.Write(ref disposed, true);
-            aside.Add(Free);
+            freeing.Add(Free);
         }
 
         void Free()
