@@ -42,7 +42,9 @@ static class Rasters
     static readonly Dictionary<RasterKey, Entry> entries = [];
     static readonly Dictionary<(RasterKey Upright, int Steps), Turns> turned = [];
 
-    static readonly BlockingCollection<Action> aside = DrawnAside();
+    // A picture wanted now goes before the further turns of a turning one, which only make its turn smoother.
+    static readonly BlockingCollection<Action> aside = DrawnAside(out turnsAside);
+    static readonly BlockingCollection<Action> turnsAside;
     static readonly HashSet<RasterKey> drawingAside = [];
     static readonly HashSet<RasterKey> failedAside = [];
     static readonly ConcurrentQueue<(RasterKey Key, SKImage? Image)> drawnAside = new();
@@ -191,16 +193,17 @@ static class Rasters
     }
 
     // One thread of its own, so that drawing aside holds one heap's worth of memory, not one for each thread that took a turn.
-    static BlockingCollection<Action> DrawnAside()
+    static BlockingCollection<Action> DrawnAside(out BlockingCollection<Action> turns)
     {
-        var work = new BlockingCollection<Action>();
+        BlockingCollection<Action>[] queues = [new(), turns = new()];
         new Thread(() =>
         {
-            foreach (var draw in work.GetConsumingEnumerable())
+            while (true)
             {
+                BlockingCollection<Action>.TakeFromAny(queues, out var draw);
                 try
                 {
-                    draw();
+                    draw!();
                 }
                 catch (Exception fault)
                 {
@@ -209,7 +212,7 @@ static class Rasters
             }
         })
         { IsBackground = true, Name = "Pictures drawn aside" }.Start();
-        return work;
+        return queues[0];
     }
 
     public static void EndPass()
@@ -409,15 +412,16 @@ static class Rasters
             return made;
         }
 
+        // The first at once, the others each in its turn, after any picture asked for meanwhile.
         void DrawAsideFrom(int first)
         {
             isQueued = true;
-            aside.Add(() =>
+            aside.Add(() => Draw(first));
+            for (var i = 1; i < steps; i++)
             {
-                for (var i = 0; i < steps && Draw((first + i) % steps) != null; i++)
-                {
-                }
-            });
+                var step = (first + i) % steps;
+                turnsAside.Add(() => Draw(step));
+            }
         }
 
         // At once, and on the thread aside: the frame would otherwise wait while the steps still queued are drawn there.
