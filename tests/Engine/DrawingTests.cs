@@ -249,16 +249,42 @@ public class DrawingTests : GameTest
         Assert.Equal(SKColors.Lime, running.Centre());
     }
 
+    [Fact]
+    public void APictureFirstShownIsDrawnAsideBeforeTheFurtherTurnsOfATurningOne()
+    {
+        // A bar, drawn as thousands of dots so that each of its turns takes a while.
+        var dots = string.Concat(Enumerable.Range(0, 4000).Select(i => $"""<circle cx="{10 + i % 180}" cy="{85 + i / 180 % 30}" r="3"/>"""));
+        File.WriteAllText(Path.Combine(Folder, "bar.svg"), $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 200" data-symmetry="2"><g fill="#ff0">{dots}</g></svg>""");
+        File.WriteAllText(Path.Combine(Folder, "green.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="4" height="4" fill="#0f0"/></svg>""");
+        Show(new Fill { Size = Stage.Size, Color = Color.Hex(0xff0000) });
+        var bar = Show(new Sprite { Size = new(600), Picture = Picture.Load("bar") }.At(-300, 0));
+        Show(new Sprite { Size = new(200), Picture = Picture.Load("green") }.At(300, 0));
+        using var running = new RunningFrame();
+        Vector2 square = new(300, 0);
+        Assert.NotEqual(SKColors.Lime, running.At(square)[0]);
+        for (var frame = 0; frame < 5000 && running.At(square)[0] != SKColors.Lime; frame++)
+            Thread.Sleep(1);
+
+        // Turned upright, the bar is not drawn yet at that turn, and the nearest one that is stands in.
+        bar.Object.Rotation = 90;
+        Vector2[] upright = [square, .. Enumerable.Range(0, 8).Select(i => new Vector2(-300, 140 + i * 20))];
+        var shown = running.At(upright);
+        Assert.Equal(SKColors.Lime, shown[0]);
+        Assert.NotEqual(PixelsAt(upright), shown);
+    }
+
     /// <summary>The stage drawn as it runs, not still: pictures not yet drawn are not waited for.</summary>
     sealed class RunningFrame : IDisposable
     {
         readonly SKSurface screen = SKSurface.Create(new SKImageInfo(Stage.PixelWidth, Stage.PixelHeight));
 
-        public SKColor Centre()
+        public SKColor Centre() => At(Vector2.Zero)[0];
+
+        public SKColor[] At(params Vector2[] points)
         {
             Stage.Draw(screen.Canvas);
             using var frame = SKBitmap.FromImage(screen.Snapshot());
-            return frame.GetPixel(frame.Width / 2, frame.Height / 2);
+            return Array.ConvertAll(points, point => frame.GetPixel(frame.Width / 2 + (int)point.X, frame.Height / 2 - (int)point.Y));
         }
 
         /// <summary>The centre once it shows something else than it shows while the picture is drawn aside.</summary>

@@ -103,7 +103,7 @@ sealed class Painter
         var isCopy = IsCopy(key.Width, key.Height, box.Transformed(toPixels), toPixels);
         var light = isCopy ? LightLevel(alpha) : 1;
         if (light > 0 && Rasters.GetSoon(key with { Light = light }, Waits) is { } image)
-            DrawImage(image, box, toPixels, Color.White with { A = isCopy ? 1 : alpha }, additive: false);
+            DrawImage(image, box, toPixels, Color.White with { A = isCopy ? 1 : alpha }, additive: false, key.Picture.IsSoft);
     }
 
     /// <summary>The strength at which a light faded by alpha is kept, to be copied as it is.</summary>

@@ -42,9 +42,12 @@ static class Rasters
     static readonly Dictionary<RasterKey, Entry> entries = [];
     static readonly Dictionary<(RasterKey Upright, int Steps), Turns> turned = [];
 
-    static readonly BlockingCollection<Action> aside = Worker("Pictures drawn aside", "Can't draw a picture aside");
+    // Taken in order: a picture wanted now goes before the further turns of a turning one, which only make its turn smoother.
+    static readonly BlockingCollection<Action>[] asideQueues = Worker("Pictures drawn aside", "Can't draw a picture aside", 2);
+    static readonly BlockingCollection<Action> aside = asideQueues[0];
+    static readonly BlockingCollection<Action> turnsAside = asideQueues[1];
     // Apart from the pictures drawn aside, so that memory let go never waits behind them.
-    static readonly BlockingCollection<Action> freeing = Worker("Memory given back", "Can't give memory back");
+    static readonly BlockingCollection<Action> freeing = Worker("Memory given back", "Can't give memory back", 1)[0];
     static readonly HashSet<RasterKey> drawingAside = [];
     static readonly HashSet<RasterKey> failedAside = [];
     static readonly ConcurrentQueue<(RasterKey Key, SKImage? Image)> drawnAside = new();
@@ -203,16 +206,17 @@ static class Rasters
     }
 
     // A thread of its own, so that drawing aside holds one heap's worth of memory, not one for each thread that took a turn.
-    static BlockingCollection<Action> Worker(string name, string complaint)
+    static BlockingCollection<Action>[] Worker(string name, string complaint, int queues)
     {
-        var work = new BlockingCollection<Action>();
+        BlockingCollection<Action>[] work = [.. Enumerable.Range(0, queues).Select(_ => new BlockingCollection<Action>())];
         new Thread(() =>
         {
-            foreach (var job in work.GetConsumingEnumerable())
+            while (true)
             {
+                BlockingCollection<Action>.TakeFromAny(work, out var job);
                 try
                 {
-                    job();
+                    job!();
                 }
                 catch (Exception fault)
                 {
@@ -424,15 +428,16 @@ static class Rasters
             return made;
         }
 
+        // The first at once, the others each in its turn, after any picture asked for meanwhile.
         void DrawAsideFrom(int first)
         {
             isQueued = true;
-            aside.Add(() =>
+            aside.Add(() => Draw(first));
+            for (var i = 1; i < steps; i++)
             {
-                for (var i = 0; i < steps && Draw((first + i) % steps) != null; i++)
-                {
-                }
-            });
+                var step = (first + i) % steps;
+                turnsAside.Add(() => Draw(step));
+            }
         }
 
         // At once, and away from the frame, which would otherwise wait while the steps still queued are drawn aside.

@@ -44,7 +44,7 @@ sealed class Underlay
         if (keptWall >= 0 && (keptWall != wall || !Holds(visible)))
             Forget();
         if (keptWall < 0 && wall > 0 && wallFrames >= FramesToSettle)
-            Choose(visible);
+            Choose(visible, stage);
         over = visible;
         if (keptWall < 0)
             return false;
@@ -117,23 +117,30 @@ sealed class Underlay
         return true;
     }
 
-    // What has settled, unless something that moves lies under it; worth keeping when that is most of what lies under the wall.
-    // A wall that holds still is kept with the rest, rather than laid over the whole window again each frame.
-    void Choose(ReadOnlySpan<Placement> visible)
+    // What has settled, unless something that moves lies under it; worth keeping when that is most of what lies under the wall,
+    // or covers more than the stage: the picture costs a copy of the window each frame. A wall that holds still is kept
+    // with the rest, rather than laid over the whole window again each frame.
+    void Choose(ReadOnlySpan<Placement> visible, Box stage)
     {
         moving.Clear();
         steady.Clear();
+        var covered = 0f;
         for (var i = 0; i <= wall; i++)
         {
             isKept[i] = sameFor[i] >= FramesToSettle && !IsUnderMoving(visible[i]);
             if (isKept[i])
+            {
                 steady.Add(visible[i]);
+                covered += Area(Reach(visible[i]).Intersect(stage));
+            }
             else
                 moving.Add(Reach(visible[i]));
         }
-        if (steady.Count * 2 > wall + 1)
+        if (steady.Count * 2 > wall + 1 || covered > Area(stage))
             keptWall = wall;
     }
+
+    static float Area(Box box) => Math.Max(box.Size.X, 0) * Math.Max(box.Size.Y, 0);
 
     bool IsUnderMoving(in Placement at)
     {
