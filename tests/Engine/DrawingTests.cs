@@ -353,29 +353,35 @@ public class DrawingTests : GameTest
     }
 
     [Theory]
-    [InlineData("colour")]
-    [InlineData("place")]
-    [InlineData("gone")]
-    [InlineData("text")]
-    [InlineData("wall")]
-    public void WhatLiesUnderAWallShowsEachChangeInTheFrameItIsMade(string change)
+    [InlineData("colour", true)]
+    [InlineData("place", true)]
+    [InlineData("gone", true)]
+    [InlineData("text", true)]
+    [InlineData("wall", true)]
+    [InlineData("colour", false)]
+    [InlineData("place", false)]
+    [InlineData("gone", false)]
+    [InlineData("text", false)]
+    public void WhatIsKeptUnderAWallOrOnAStillScreenShowsEachChangeInTheFrameItIsMade(string change, bool walled)
     {
         File.WriteAllText(Path.Combine(Folder, "green.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="4" height="4" fill="#0f0"/></svg>""");
         Show(new Fill { Size = Stage.Size, Color = Color.Hex(0xff0000) });
         var square = Show(new Sprite { Size = new(100), Picture = Picture.Load("green") });
         var label = Show(new Label { Size = new(300, 60), FontSize = 40, Color = Color.Hex(0x0000ff) }.At(0, 150));
         var wall = Show(new Fill { Size = Stage.Size, Color = Color.Black with { A = 0.5f } });
+        wall.Object.SetActive(walled);
         var above = Show(new Sprite { Size = new(40), Picture = Picture.Load("green") });
         Vector2[] points = [new(0, 0), new(200, 0), new(-300, 0), .. Enumerable.Range(0, 100).Select(i => new Vector2(i * 2 - 100, 150))];
         SKColor[] before = [];
         for (var frame = 0; frame < 12; frame++)
         {
-            above.Object.Position = new(-300, frame, 0);
+            // Above a wall, something moves all the while.
+            above.Object.Position = new(-300, walled ? frame : 0, 0);
             Step();
             before = FramePixelsAt(points);
         }
         Assert.Equal(PixelsAt(points), before);
-        Assert.InRange(before[0].Green, 0x7e, 0x81);
+        Assert.InRange(before[0].Green, walled ? 0x7e : 0xfe, walled ? 0x81 : 0xff);
 
         Action made = change switch
         {
@@ -390,6 +396,48 @@ public class DrawingTests : GameTest
         var after = FramePixelsAt(points);
         Assert.NotEqual(before, after);
         Assert.Equal(PixelsAt(points), after);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWaveringPictureShowsEveryPixelOfItsDrawingAtTheSizeItIsShown(bool mirrored)
+    {
+        File.WriteAllText(Path.Combine(Folder, "checks.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 7 7"><rect width="7" height="7" fill="#ff0"/>""" +
+            string.Concat(Enumerable.Range(0, 49).Where(cell => cell % 2 == 0).Select(cell => $"""<rect x="{cell % 7}" y="{cell / 7 + 0.3}" width="1" height="0.7" fill="#0ff"/>""")) + "</svg>");
+        var figure = Show(new Sprite { Size = new(100), Picture = Picture.Load("checks"), Wavers = true, Mirrored = mirrored });
+        using var drawn = SKBitmap.FromImage(Picture.Load("checks").Render(110, 90));
+        var corner = new Vector2(-55, 45);
+        var points = Enumerable.Range(0, 110 * 90).Select(at => corner + new Vector2(at % 110, -(at / 110))).ToArray();
+        var expected = Enumerable.Range(0, 110 * 90).Select(at => drawn.GetPixel(mirrored ? 109 - at % 110 : at % 110, at / 110)).ToArray();
+        // Drawn aside the first time, it comes in; then it changes a little every frame, as a breath does.
+        figure.Object.Zoom = new(1.1f, 0.9f);
+        for (var wait = 0; wait < 500 && !FramePixelsAt(points).SequenceEqual(expected); wait++)
+        {
+            Step();
+            Thread.Sleep(10);
+        }
+        for (var frame = 0; frame < 6; frame++)
+        {
+            figure.Object.Zoom = new(1.1f - 0.0001f * (frame % 2), 0.9f + 0.0001f * (frame % 2));
+            Step();
+            Assert.Equal(expected, FramePixelsAt(points));
+        }
+    }
+
+    [Fact]
+    public void WhatASolidPictureWillHideShowsUntilItsPixelsAreReady()
+    {
+        File.WriteAllText(Path.Combine(Folder, "blue.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="4" height="4" fill="#00f"/></svg>""");
+        Show(new Fill { Size = Stage.Size, Color = Color.Hex(0xff0000) });
+        // Known to be solid, but not yet drawn at the size it is shown, so drawn aside.
+        using (Picture.Load("blue").Render(640, 360))
+            Show(new Sprite { Size = Stage.Size, Picture = Picture.Load("blue"), Fit = Fit.Stretch });
+        Step();
+        Assert.Equal([SKColors.Red], FramePixelsAt([Vector2.Zero]));
+        for (var wait = 0; wait < 500 && FramePixelsAt([Vector2.Zero])[0] != SKColors.Blue; wait++)
+            Thread.Sleep(10);
+        Assert.Equal([SKColors.Blue], FramePixelsAt([Vector2.Zero]));
     }
 
     [Fact]

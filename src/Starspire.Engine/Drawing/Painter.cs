@@ -71,6 +71,8 @@ sealed class Painter
             underlay.DrawKept(canvas);
             if (Rasters.Missed != missed)
                 underlay.Forget();
+            foreach (ref readonly var kept in underlay.Steady)
+                kept.Widget.ShownAsKept();
         }
         Draw(drawn);
         placements.Clear();

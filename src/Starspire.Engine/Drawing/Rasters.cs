@@ -66,6 +66,12 @@ static class Rasters
 
     public static long LastDrawnFrame { get; set; } = long.MinValue;
 
+    /// <summary>Some picture is being drawn aside, to be ready in a later frame.</summary>
+    public static bool IsDrawingAside => drawingAside.Count > 0;
+
+    /// <summary>How many passes have been drawn: the one under way is counted once it ends.</summary>
+    public static long Pass => pass;
+
     public static SKImage Get(in RasterKey key)
     {
         if (!entries.TryGetValue(key, out var entry))
@@ -91,20 +97,27 @@ static class Rasters
     /// <summary>
     /// The raster, if its plain pixels are there. A picture not yet drawn is drawn aside if it is large, or once the frame
     /// has spent its time on others; until it is ready, the same picture at another size stands in where it may, or
-    /// nothing. Waited for when the stage is drawn still.
+    /// nothing. With <paramref name="smallAside"/> a small one that another size can stand in for goes aside too: a picture
+    /// that passes through many sizes would otherwise draw one after another in the frame. Waited for when the stage is
+    /// drawn still.
     /// </summary>
-    public static SKImage? GetSoon(in RasterKey key, bool wait, bool mayStandIn = true)
+    public static SKImage? GetSoon(in RasterKey key, bool wait, bool mayStandIn = true, bool smallAside = false)
     {
         var plain = key.Plain;
+        // One that could not be drawn aside is drawn in the frame, where a fault is reported as any other.
+        if (wait || entries.ContainsKey(key) || entries.ContainsKey(plain) || failedAside.Contains(plain))
+            return Get(key);
         // Small, and known to draw quickly; a picture is often far more intricate than its size says.
         var isQuick = (long)key.Width * key.Height < DrawnAsideFrom && drawnInFrame + key.Picture.DrawingMs * ticksAMillisecond < inFrameBudget;
-        // One that could not be drawn aside is drawn in the frame, where a fault is reported as any other.
-        if (wait || isQuick || entries.ContainsKey(key) || entries.ContainsKey(plain) || failedAside.Contains(plain))
+        if (isQuick && !smallAside)
+            return Get(key);
+        var standIn = mayStandIn ? StandIn(key) : null;
+        if (isQuick && standIn == null)
             return Get(key);
         if (drawingAside.Add(plain))
             DrawAside(plain);
         Missed++;
-        return mayStandIn ? StandIn(key) : null;
+        return standIn;
     }
 
     static SKImage RenderInFrame(in RasterKey key)

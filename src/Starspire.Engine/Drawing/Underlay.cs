@@ -6,7 +6,7 @@ namespace Starspire.Engine;
 /// <summary>
 /// What lies under a popup's wall, kept as one picture while it does not change: a popup over a busy tab would otherwise
 /// draw the whole tab again, under its shade, every frame. Whatever moves there is drawn over the picture each frame, and
-/// so is whatever lies on it, the wall too, in the order they came.
+/// so is whatever lies on it, the wall too, in the order they came. A screen without a wall is kept so as well.
 /// </summary>
 sealed class Underlay
 {
@@ -37,13 +37,17 @@ sealed class Underlay
     {
         Compare(visible);
         var top = visible.Length - 1;
-        while (top > 0 && !(visible[top].Widget is Fill { Additive: false } fill && visible[top].Clip == stage && fill.Covers(stage, visible[top].ToPixels)))
+        while (top > 0 && !IsWall(visible[top], stage))
             top--;
+        // Without a wall, the whole screen is looked at, as though the last thing on it were one.
+        if (top == 0 && !IsWall(visible[0], stage))
+            top = visible.Length - 1;
         wallFrames = top == wall ? wallFrames + 1 : 0;
         wall = top;
         if (keptWall >= 0 && (keptWall != wall || !Holds(visible)))
             Forget();
-        if (keptWall < 0 && wall > 0 && wallFrames >= FramesToSettle)
+        // Chosen once no picture is being drawn aside, since what stands in for one would be kept.
+        if (keptWall < 0 && wall > 0 && wallFrames >= FramesToSettle && !Rasters.IsDrawingAside)
             Choose(visible, stage);
         over = visible;
         if (keptWall < 0)
@@ -139,6 +143,8 @@ sealed class Underlay
         if (steady.Count * 2 > wall + 1 || covered > Area(stage))
             keptWall = wall;
     }
+
+    static bool IsWall(in Placement at, Box stage) => at.Widget is Fill { Additive: false } fill && at.Clip == stage && fill.Covers(stage, at.ToPixels);
 
     static float Area(Box box) => Math.Max(box.Size.X, 0) * Math.Max(box.Size.Y, 0);
 

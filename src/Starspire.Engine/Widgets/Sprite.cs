@@ -9,8 +9,11 @@ public enum Fit { Inside, Cover, Stretch }
 public sealed class Sprite : Widget
 {
     const float MaxRasterSide = 8192;
+    // Kept at each whole size up to this many pixels: a large picture would take too many bytes at all its sizes.
+    const float MaxWaveringPixels = 1 << 17;
 
     Sharpness sharpness;
+    (Picture? Picture, long Pass) shownWhole = (null, long.MinValue);
 
     public Picture? Picture { get; set; }
 
@@ -26,6 +29,12 @@ public sealed class Sprite : Widget
     /// </summary>
     public bool BakesColour { get; set; }
 
+    /// <summary>
+    /// Its size wavers a little and keeps coming back, as a breathing figure's does: it is kept as pixels at each whole size
+    /// it passes through, and copied, rather than scaled from one size every frame.
+    /// </summary>
+    public bool Wavers { get; set; }
+
     /// <summary>The share of the width that is drawn, from the left. A bordered picture keeps its right end.</summary>
     public float FillAmount { get; set; } = 1;
 
@@ -36,6 +45,8 @@ public sealed class Sprite : Widget
     public float Glow { get; set; }
 
     private protected override bool IsSolid => Picture?.IsOpaque == true && Fit != Fit.Inside && FillAmount >= 1;
+
+    private protected override bool IsShownWhole => shownWhole.Picture == Picture && shownWhole.Pass >= Rasters.Pass - 1;
 
     internal override int Look() => HashCode.Combine(base.Look(), Picture, Fit, Mirrored, Grey, BakesColour, FillAmount, Glow);
 
@@ -51,6 +62,10 @@ public sealed class Sprite : Widget
         var box = DrawnBox(Picture);
         var density = Math.Min(sharpness.Choose(at.ToPixels, painter.IsStill), MaxRasterSide / Math.Max(box.Size.X, box.Size.Y));
         var pixels = Vector2.Max(Vector2.One, Vector2.Round(box.Size * density));
+        var shown = Vector2.Round(box.Size * new Vector2(Math.Abs(at.ToPixels.M11), Math.Abs(at.ToPixels.M22)));
+        var wavering = Wavers && !isSliced && at.ToPixels is { M12: 0, M21: 0 } && shown.X * shown.Y <= MaxWaveringPixels;
+        if (wavering)
+            pixels = Vector2.Max(Vector2.One, shown);
 
         // A flip by scale is baked in too, so that it stays a plain copy of pixels.
         var (toPixels, mirrored) = (at.ToPixels, Mirrored);
@@ -62,15 +77,18 @@ public sealed class Sprite : Widget
         {
             var glowing = new RasterKey(Picture, (int)pixels.X, (int)pixels.Y, Mirrored: mirrored, Grey: Grey, Glow: Painter.LightLevel(Glow));
             if (Rasters.GetSoon(glowing, painter.Waits) is { } brighter)
+            {
                 painter.DrawImage(brighter, box, toPixels, Color.White, additive: false);
+                ShownWhole();
+            }
             return;
         }
-        DrawPicture(painter, at, box, density, pixels, toPixels, mirrored, colour);
+        DrawPicture(painter, at, box, density, pixels, toPixels, mirrored, colour, wavering);
         if (glows)
             painter.DrawLight(new RasterKey(Picture, (int)pixels.X, (int)pixels.Y, Mirrored: mirrored, Grey: Grey), box, toPixels, Glow * colour.A);
     }
 
-    void DrawPicture(Painter painter, in Placement at, Box box, float density, Vector2 pixels, Matrix3x2 toPixels, bool mirrored, Color colour)
+    void DrawPicture(Painter painter, in Placement at, Box box, float density, Vector2 pixels, Matrix3x2 toPixels, bool mirrored, Color colour, bool wavering)
     {
         var isSliced = Picture!.Borders != Vector4.Zero;
         // A light in grey is the same light, weaker; it then goes the cheap way of lights, not through a filter.
@@ -85,10 +103,13 @@ public sealed class Sprite : Widget
         if (!Additive && IsSolid && !isSliced && toPixels.M12 == 0 && colour.R == colour.G && colour.G == colour.B && colour.R < 1 && (colour.A >= 1 || isBlack))
         {
             var plain = new RasterKey(Picture, (int)pixels.X, (int)pixels.Y, Mirrored: mirrored, Grey: Grey);
+            var shaded = isBlack ? null : Rasters.GetSoon(plain, painter.Waits);
             if (isBlack)
                 Rasters.Keep(plain);
-            else if (Rasters.GetSoon(plain, painter.Waits) is { } shaded)
+            else if (shaded != null)
                 painter.DrawImage(shaded, box, toPixels, Color.White, additive: false);
+            if (isBlack || shaded != null)
+                ShownWhole();
             painter.DrawBox(box, toPixels, Color.Black with { A = colour.A * (1 - colour.R) }, additive: false);
             return;
         }
@@ -109,8 +130,11 @@ public sealed class Sprite : Widget
         if (FillAmount >= 1 && !isSliced)
         {
             // Drawn whole, it may stand in at another size while its own is drawn aside.
-            if (Rasters.GetSoon(key, painter.Waits) is { } soon)
+            if (Rasters.GetSoon(key, painter.Waits, smallAside: wavering) is { } soon)
+            {
                 painter.DrawImage(soon, box, toPixels, colour, Additive, Picture.IsSoft);
+                ShownWhole();
+            }
             return;
         }
         // Cut or in slices, it has no stand-in: another size of it would not fit the cut.
@@ -122,7 +146,16 @@ public sealed class Sprite : Widget
         DrawColumns(painter, image, 0, filled - cap, 0, box, toPixels, colour, Additive, Picture.IsSoft);
         if (cap > 0)
             DrawColumns(painter, image, pixels.X - cap, cap, filled - cap, box, toPixels, colour, Additive, Picture.IsSoft);
+        ShownWhole();
     }
+
+    internal override void ShownAsKept()
+    {
+        if (shownWhole.Picture == Picture)
+            ShownWhole();
+    }
+
+    void ShownWhole() => shownWhole = (Picture, Rasters.Pass);
 
     // A picture that covers its box overflows it.
     internal override Box Reach(in Matrix3x2 toPixels) => (Picture == null ? Box : DrawnBox(Picture)).Transformed(toPixels);

@@ -44,11 +44,17 @@ public abstract class Widget : Behaviour
     internal virtual bool IsSeenIn(Box clip, in Matrix3x2 toPixels) => Box.Transformed(toPixels).Overlaps(clip);
 
     /// <summary>Whether nothing behind it in that area can show through, and so need not be drawn.</summary>
-    internal bool Hides(Box area, in Matrix3x2 toPixels) => IsSolid && Color.A >= 1 && !Additive && Covers(area, toPixels);
+    internal bool Hides(Box area, in Matrix3x2 toPixels) => IsSolid && IsShownWhole && Color.A >= 1 && !Additive && Covers(area, toPixels);
 
     internal bool Covers(Box area, in Matrix3x2 toPixels) => toPixels.M12 == 0 && Box.Transformed(toPixels).Grown(0.5f).Contains(area);
 
     private protected virtual bool IsSolid => false;
+
+    /// <summary>Was drawn whole in the last pass: one whose pixels are still being made hides nothing yet.</summary>
+    private protected virtual bool IsShownWhole => true;
+
+    /// <summary>Is shown in this pass as it was drawn into a picture kept from an earlier one.</summary>
+    internal virtual void ShownAsKept() { }
 
     private protected Color ColorAt(in Placement at) => Color with { A = Color.A * at.Alpha };
 }

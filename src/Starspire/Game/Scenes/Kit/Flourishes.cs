@@ -4,7 +4,7 @@ namespace Starspire;
 public static class Flourishes
 {
     /// <summary>For a figure, which keeps its feet where they are.</summary>
-    public static Sprite Breathing(this Sprite figure) => figure.Also(new Idle(2.4f, (node, wave) =>
+    public static Sprite Breathing(this Sprite figure) => figure.Set(sprite => sprite.Wavers = true).Also(new Idle(2.4f, (node, wave) =>
     {
         node.Zoom = new(1 - 0.012f * wave, 1 + 0.022f * wave);
         node.Nudge = node.Nudge with { Y = 0.022f * wave * figure.Height * 0.45f };
