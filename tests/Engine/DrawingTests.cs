@@ -441,6 +441,29 @@ public class DrawingTests : GameTest
     }
 
     [Fact]
+    public void WhatABackdropHidesShowsInTheStripForABanner()
+    {
+        File.WriteAllText(Path.Combine(Folder, "green.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="4" height="4" fill="#0f0"/></svg>""");
+        Stage.Footer = 50;
+        Show(new Fill { Size = Stage.Size + new Vector2(0, 4 * Stage.Footer), Color = Color.Hex(0xff0000) });
+        using (Picture.Load("green").Render(640, 360))
+            Show(new Sprite { Size = Stage.Size, Picture = Picture.Load("green"), Fit = Fit.Stretch });
+        // Something moves all the while, so that the stage is drawn anew every frame.
+        var moving = Show(new Fill { Size = new(10), Color = Color.White });
+        Vector2[] points = [new(-100, 0), new(-100, -Stage.Height / 2 - Stage.Footer / 2)];
+        SKColor[] shown = [];
+        for (int frame = 0, shownFor = 0; frame < 500 && shownFor < 3; frame++, shownFor = shown[0] == SKColors.Lime ? shownFor + 1 : 0)
+        {
+            moving.Object.Position = new(frame % 50, 200, 0);
+            Step();
+            shown = FramePixelsAt([.. points.Select(point => Vector2.Transform(point, Stage.ToPixels) is var pixel
+                ? new Vector2(pixel.X - Stage.PixelWidth / 2f, Stage.PixelHeight / 2f - pixel.Y) : default)]);
+            Thread.Sleep(5);
+        }
+        Assert.Equal([SKColors.Lime, SKColors.Red], shown);
+    }
+
+    [Fact]
     public void WhatMovesUnderAWallStaysUnderWhatLiesOnIt()
     {
         File.WriteAllText(Path.Combine(Folder, "green.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="4" height="4" fill="#0f0"/></svg>""");

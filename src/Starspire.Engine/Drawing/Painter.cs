@@ -49,12 +49,10 @@ sealed class Painter
         }
 
         var all = CollectionsMarshal.AsSpan(placements);
-        var first = all.Length - 1;
-        while (first >= 0 && !(all[first].Alpha >= 1 && all[first].Clip == stage && all[first].Widget.Hides(stage, all[first].ToPixels)))
-            first--;
+        var first = LastHiding(all, stage, stage);
         if (first < 0 || stage != window)
             canvas.Clear(SKColors.Black);
-        ReadOnlySpan<Placement> visible = all[Math.Max(first, 0)..];
+        ReadOnlySpan<Placement> visible = InStrip(all[Math.Max(first, 0)..], stage);
         var drawn = visible;
         if (!still && underlay.Split(visible, stage, out drawn))
         {
@@ -173,6 +171,35 @@ sealed class Painter
         toPixels is { M12: 0, M21: 0, M11: > 0, M22: < 0 } && Math.Abs(target.Size.X - width) < 1 && Math.Abs(target.Size.Y - height) < 1;
 
     static Box Snapped(Box box) => new(Vector2.Round(box.Min), Vector2.Round(box.Max));
+
+    /// <summary>The last of the placements that nothing behind shows through in the area; -1 if none.</summary>
+    static int LastHiding(ReadOnlySpan<Placement> placements, Box area, Box stage)
+    {
+        var last = placements.Length - 1;
+        while (last >= 0 && !(placements[last].Alpha >= 1 && placements[last].Clip == stage && placements[last].Widget.Hides(area, placements[last].ToPixels)))
+            last--;
+        return last;
+    }
+
+    // Over a strip for a banner, what the play area's backdrop hides can show only in the strip: it is cut to the strip,
+    // or left out where it lies wholly in the play area.
+    static Span<Placement> InStrip(Span<Placement> visible, Box stage)
+    {
+        var play = Snapped(Stage.Bounds.Transformed(Stage.ToPixels));
+        var hiding = play == stage ? -1 : LastHiding(visible, play, stage);
+        if (hiding <= 0)
+            return visible;
+        var strip = new Box(new(stage.Min.X, play.Max.Y), stage.Max);
+        var kept = 0;
+        for (var i = 0; i < visible.Length; i++)
+        {
+            if (i >= hiding)
+                visible[kept++] = visible[i];
+            else if (visible[i].Clip.Overlaps(strip))
+                visible[kept++] = visible[i] with { Clip = visible[i].Clip.Intersect(strip) };
+        }
+        return visible[..kept];
+    }
 
     void Draw(ReadOnlySpan<Placement> visible)
     {
