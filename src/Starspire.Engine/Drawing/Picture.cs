@@ -35,6 +35,9 @@ public sealed class Picture
     /// <summary>How long its last raster took to draw, in milliseconds; not a number until one is drawn.</summary>
     internal float DrawingMs { get => Volatile.Read(ref drawingMs); set => Volatile.Write(ref drawingMs, value); }
 
+    /// <summary>Its file has been read, so that drawing it costs the drawing alone.</summary>
+    internal bool IsRead => bitmap != null || drawing?.IsValueCreated == true;
+
     public Vector2 Size { get; }
 
     /// <summary>Left, top, right and bottom; zero for a picture that stretches evenly.</summary>

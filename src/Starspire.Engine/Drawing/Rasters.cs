@@ -107,8 +107,10 @@ static class Rasters
         // One that could not be drawn aside is drawn in the frame, where a fault is reported as any other.
         if (wait || entries.ContainsKey(key) || entries.ContainsKey(plain) || failedAside.Contains(plain))
             return Get(key);
-        // Small, and known to draw quickly; a picture is often far more intricate than its size says.
-        var isQuick = (long)key.Width * key.Height < DrawnAsideFrom && drawnInFrame + key.Picture.DrawingMs * ticksAMillisecond < inFrameBudget;
+        // Small, and known to draw quickly, or not yet drawn but already read: reading an intricate drawing takes far longer
+        // than its size says.
+        var expected = float.IsNaN(key.Picture.DrawingMs) ? key.Picture.IsRead ? 0 : float.PositiveInfinity : key.Picture.DrawingMs * ticksAMillisecond;
+        var isQuick = (long)key.Width * key.Height < DrawnAsideFrom && drawnInFrame + expected < inFrameBudget;
         if (isQuick && !smallAside)
             return Get(key);
         var standIn = mayStandIn ? StandIn(key) : null;
