@@ -13,8 +13,9 @@ sealed class HubBenchmark : Benchmark
         new ScriptPlayer(game, TextWriter.Null).Play("until Menu_Main\nwait 1\ndismiss");
         var hub = Stage.Root.Find<LobbyMenu_Main>()!;
         using var screen = NewScreen();
-        // Once its pictures are drawn; every thread's, as the game's own work may be done away from the frame.
-        BytesAllocatedByAll(120, () => StepAndDraw(screen.Canvas));
+        // Once its pictures are drawn, a breathing figure's at each size it passes through; every thread's, as the game's own
+        // work may be done away from the frame.
+        BytesAllocatedByAll(600, () => StepAndDraw(screen.Canvas));
         Report("idle_bytes_per_frame", BytesAllocatedByAll(600, () => StepAndDraw(screen.Canvas)));
 
         hub.go_snow.SetActive(false);
