@@ -208,45 +208,26 @@ public class DrawingTests : GameTest
         }
     }
 
-    [Fact]
-    public void ALargePictureShownWhileTheStageRunsComesInSoonAndAnotherSizeOfItStandsInMeanwhile()
+    // A picture first shown while the stage runs is drawn aside and comes in soon. At another size, a large one has the
+    // first size stand in meanwhile, a sliced one has nothing stand in, and a small one now known to draw quickly is drawn
+    // in the frame.
+    [Theory]
+    [InlineData("", 300, 300, 320, 300, true)]
+    [InlineData("2 2 2 2", 400, 300, 500, 300, false)]
+    [InlineData("", 60, 60, 70, 70, true)]
+    public void APictureFirstShownIsDrawnAsideAndAtAnotherSizeShowsAsItsKindSays(string slice, float width, float height, float otherWidth, float otherHeight, bool showsAtOnce)
     {
-        File.WriteAllText(Path.Combine(Folder, "lime.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="4" height="4" fill="#0f0"/></svg>""");
+        var name = $"lime_{width}_{slice.Length}";
+        File.WriteAllText(Path.Combine(Folder, $"{name}.svg"),
+            $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10" data-slice="{slice}"><rect width="10" height="10" fill="#0f0"/></svg>""");
         Show(new Fill { Size = Stage.Size, Color = Color.Hex(0xff0000) });
-        var sprite = Show(new Sprite { Size = new(300), Picture = Picture.Load("lime") });
+        var sprite = Show(new Sprite { Size = new(width, height), Picture = Picture.Load(name) });
         using var running = new RunningFrame();
         Assert.Equal(SKColors.Red, running.Centre());
         Assert.Equal(SKColors.Lime, running.CentreOnceIn(SKColors.Red));
-        sprite.Size = new(320);
-        Assert.Equal(SKColors.Lime, running.Centre());
-    }
-
-    [Fact]
-    public void ALargeSlicedPictureIsLeftOutUntilDrawnAsideAndNoOtherSizeOfItStandsIn()
-    {
-        File.WriteAllText(Path.Combine(Folder, "panel.svg"),
-            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10" data-slice="2 2 2 2"><rect width="10" height="10" fill="#0f0"/></svg>""");
-        Show(new Fill { Size = Stage.Size, Color = Color.Hex(0xff0000) });
-        var panel = Show(new Sprite { Size = new(400, 300), Picture = Picture.Load("panel") });
-        using var running = new RunningFrame();
-        Assert.Equal(SKColors.Red, running.Centre());
+        sprite.Size = new(otherWidth, otherHeight);
+        Assert.Equal(showsAtOnce ? SKColors.Lime : SKColors.Red, running.Centre());
         Assert.Equal(SKColors.Lime, running.CentreOnceIn(SKColors.Red));
-        panel.Size = new(500, 300);
-        Assert.Equal(SKColors.Red, running.Centre());
-        Assert.Equal(SKColors.Lime, running.CentreOnceIn(SKColors.Red));
-    }
-
-    [Fact]
-    public void ASmallPictureIsDrawnAsideTheFirstTimeAndInTheFrameOnceItIsKnownToDrawQuickly()
-    {
-        File.WriteAllText(Path.Combine(Folder, "icon.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="4" height="4" fill="#0f0"/></svg>""");
-        Show(new Fill { Size = Stage.Size, Color = Color.Hex(0xff0000) });
-        var icon = Show(new Sprite { Size = new(60), Picture = Picture.Load("icon") });
-        using var running = new RunningFrame();
-        Assert.Equal(SKColors.Red, running.Centre());
-        Assert.Equal(SKColors.Lime, running.CentreOnceIn(SKColors.Red));
-        icon.Size = new(70);
-        Assert.Equal(SKColors.Lime, running.Centre());
     }
 
     [Fact]
