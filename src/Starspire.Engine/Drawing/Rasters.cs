@@ -124,9 +124,8 @@ static class Rasters
 
     static SKImage RenderInFrame(in RasterKey key)
     {
-        var start = Stopwatch.GetTimestamp();
         var image = Timed(key);
-        drawnInFrame += Stopwatch.GetTimestamp() - start;
+        drawnInFrame += (long)(key.Picture.DrawingMs * ticksAMillisecond);
         return image;
     }
 
