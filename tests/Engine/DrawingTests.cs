@@ -113,6 +113,38 @@ public class DrawingTests : GameTest
     }
 
     [Theory]
+    [InlineData(30, false)]
+    [InlineData(137, false)]
+    [InlineData(-60, true)]
+    public void AParticleHeldAtATurnLooksAsItsPictureTurnedThatFar(float degrees, bool additive)
+    {
+        // A bar of two colours, its left end empty, which turned reaches far out of its own box.
+        Directory.CreateDirectory(Path.Combine(Folder, "Images", "Effect"));
+        File.WriteAllText(Path.Combine(Folder, "Images", "Effect", "bar.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 40">""" +
+            """<rect x="20" width="80" height="40" fill="#ff0"/><rect x="100" width="100" height="40" fill="#0ff"/></svg>""");
+        Show(new Fill { Size = Stage.Size, Color = Color.Black });
+        var particles = new Particles(new Emitter { Picture = "bar", Additive = additive, Burst = 1, Life = [60, 60], Size = [200, 200], Rotation = [degrees, degrees], Fade = [1] });
+        Show(new SceneObject().With(particles));
+        particles.Play();
+        Step();
+        var (along, across) = (Vector2.Transform(Vector2.UnitX, Matrix3x2.CreateRotation(float.DegreesToRadians(degrees))), Vector2.Zero);
+        across = new(-along.Y, along.X);
+        float[] reaches = [-90, -70, -40, -10, 10, 40, 70, 90];
+        Vector2[] points = [.. reaches.SelectMany(reach => new[] { along * reach + across * 12, along * reach - across * 12, along * reach + across * 36 })];
+        SKColor[] expected = [.. reaches.SelectMany(reach => new[] { reach < -80 ? SKColors.Black : reach < 0 ? SKColors.Yellow : SKColors.Cyan })
+            .SelectMany((colour, at) => new[] { colour, colour, SKColors.Black })];
+        Assert.Equal(expected, PixelsAt(points));
+        // Drawn turned as it is until its turn is ready aside, then copied upright from that.
+        Assert.Equal(expected, FramePixelsAt(points));
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Step();
+            Thread.Sleep(5);
+            Assert.Equal(expected, FramePixelsAt(points));
+        }
+    }
+
+    [Theory]
     [InlineData(0x402080, 1f, 0xff, 0xa0, 0x80)]
     [InlineData(0x402080, 0.5f, 0xc0, 0x60, 0x80)]
     [InlineData(0xe0e0e0, 1f, 0xff, 0xff, 0xe0)]
@@ -409,11 +441,12 @@ public class DrawingTests : GameTest
     [Fact]
     public void WhatASolidPictureWillHideShowsUntilItsPixelsAreReady()
     {
-        File.WriteAllText(Path.Combine(Folder, "blue.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="4" height="4" fill="#00f"/></svg>""");
+        // Named as no other test's picture, whose pixels at another size could stand in for it.
+        File.WriteAllText(Path.Combine(Folder, "ready_blue.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="4" height="4" fill="#00f"/></svg>""");
         Show(new Fill { Size = Stage.Size, Color = Color.Hex(0xff0000) });
         // Known to be solid, but not yet drawn at the size it is shown, so drawn aside.
-        using (Picture.Load("blue").Render(640, 360))
-            Show(new Sprite { Size = Stage.Size, Picture = Picture.Load("blue"), Fit = Fit.Stretch });
+        using (Picture.Load("ready_blue").Render(640, 360))
+            Show(new Sprite { Size = Stage.Size, Picture = Picture.Load("ready_blue"), Fit = Fit.Stretch });
         Step();
         Assert.Equal([SKColors.Red], FramePixelsAt([Vector2.Zero]));
         for (var wait = 0; wait < 500 && FramePixelsAt([Vector2.Zero])[0] != SKColors.Blue; wait++)

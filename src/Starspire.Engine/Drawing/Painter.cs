@@ -20,6 +20,8 @@ sealed class Painter
     const int MinTurnSteps = 8;
     const long MaxTurnBytes = 12 << 20;
     const float CopiedShrink = 0.9f;
+    // A picture without symmetry, whose turn may be rounded, is kept at turns this far apart, in degrees.
+    const float HeldTurnDegrees = 5;
 
     static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
     static readonly SKSamplingOptions exact = new(SKFilterMode.Nearest);
@@ -111,22 +113,26 @@ sealed class Painter
 
     /// <summary>
     /// A picture that looks the same after a share of a turn is drawn upright from pixels turned by the nearest of a few
-    /// steps of that share: copying pixels is many times cheaper than turning them every frame. False where it can't be.
+    /// steps of that share: copying pixels is many times cheaper than turning them every frame. So is any other picture
+    /// whose turn may be rounded to the nearest few degrees, as a particle's may: <paramref name="mayRound"/>. False where
+    /// it can't be.
     /// </summary>
-    public bool DrawTurned(RasterKey key, Box box, in Matrix3x2 toPixels, Color colour, bool additive, bool isLight)
+    public bool DrawTurned(RasterKey key, Box box, in Matrix3x2 toPixels, Color colour, bool additive, bool isLight, bool mayRound = false)
     {
         // Turned and evenly scaled, not mirrored: the pixels' y axis points down.
         var scale = new Vector2(toPixels.M11, toPixels.M12).Length();
-        if (key.Picture.Symmetry <= 1 || key.Mirrored || !(scale > 0) || Math.Abs(toPixels.M11 + toPixels.M22) > scale * 1e-3f || Math.Abs(toPixels.M12 - toPixels.M21) > scale * 1e-3f)
+        var isWhole = key.Picture.Symmetry <= 1;
+        if ((isWhole && !mayRound) || key.Mirrored || !(scale > 0) || Math.Abs(toPixels.M11 + toPixels.M22) > scale * 1e-3f || Math.Abs(toPixels.M12 - toPixels.M21) > scale * 1e-3f)
             return false;
         if (isLight && !(colour.A > 0))
             return true;
         var period = MathF.Tau / key.Picture.Symmetry;
-        var steps = Math.Clamp((int)MathF.Ceiling(period * key.Width / 2 / TurnStepPixels), 1, MaxTurnSteps);
+        var steps = isWhole ? (int)(360 / HeldTurnDegrees) : Math.Clamp((int)MathF.Ceiling(period * key.Width / 2 / TurnStepPixels), 1, MaxTurnSteps);
         // A large one takes fewer steps, since drawn larger it would cost nearly as much as turning it; a very large one is
         // kept smaller too, which for a soft light does not show. One only a little too large is drawn at the size it is
-        // kept: its rim moves in by a few pixels, and a copy of pixels is ten times cheaper than scaling them.
-        var stepBytes = 4f * key.Width * key.Height;
+        // kept: its rim moves in by a few pixels, and a copy of pixels is ten times cheaper than scaling them. Turned by an
+        // eighth of a turn, a picture without symmetry spans a square its width and height over the root of two across.
+        var stepBytes = isWhole ? 2f * (key.Width + key.Height) * (key.Width + key.Height) : 4f * key.Width * key.Height;
         steps = Math.Min(steps, Math.Max(MinTurnSteps, (int)(MaxTurnBytes / stepBytes)));
         if (stepBytes * steps > MaxTurnBytes)
         {
@@ -141,19 +147,24 @@ sealed class Painter
         var centre = Vector2.Transform(box.Centre, toPixels);
         var upright = new Matrix3x2(scale, 0, 0, -scale, centre.X - scale * box.Centre.X, centre.Y + scale * box.Centre.Y);
         if (!isLight)
-            return DrawTurnedStep(Rasters.GetTurned(key, steps, step, Waits), box, upright, colour, additive);
+            return DrawTurnedStep(Rasters.GetTurned(key, steps, step, Waits), box, key.Width, upright, colour, additive);
         var turns = key with { Light = 1 };
         if (!IsCopy(key.Width, key.Height, box.Transformed(upright), upright))
-            return DrawTurnedStep(Rasters.GetTurned(turns, steps, step, Waits), box, upright, Color.White with { A = colour.A }, additive: false);
+            return DrawTurnedStep(Rasters.GetTurned(turns, steps, step, Waits), box, key.Width, upright, Color.White with { A = colour.A }, additive: false);
         var light = LightLevel(colour.A);
-        return light <= 0 || DrawTurnedStep(Rasters.GetTurnedLight(turns, steps, step, light, Waits), box, upright, Color.White, additive: false);
+        return light <= 0 || DrawTurnedStep(Rasters.GetTurnedLight(turns, steps, step, light, Waits), box, key.Width, upright, Color.White, additive: false);
     }
 
-    bool DrawTurnedStep(SKImage? image, Box box, in Matrix3x2 upright, Color colour, bool additive)
+    // Cut to what shows of it, the step lies off the middle of the box.
+    bool DrawTurnedStep(TurnedImage? turned, Box box, int width, in Matrix3x2 upright, Color colour, bool additive)
     {
-        if (image != null)
-            DrawImage(image, box, upright, colour, additive);
-        return image != null;
+        if (turned is not { } step)
+            return false;
+        var perPixel = box.Size.X / width;
+        var corner = box.Centre + new Vector2(step.Offset.X, -step.Offset.Y) * perPixel;
+        var size = new Vector2(step.Image.Width, step.Image.Height) * perPixel;
+        DrawImage(step.Image, new Box(new(corner.X, corner.Y - size.Y), new(corner.X + size.X, corner.Y)), upright, colour, additive);
+        return true;
     }
 
     public void DrawImage(SKImage image, Box box, in Matrix3x2 toPixels, Color tint, bool additive, bool soft = false) =>

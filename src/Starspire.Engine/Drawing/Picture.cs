@@ -102,8 +102,13 @@ public sealed class Picture
     {
         // Turned, even a solid picture leaves its corners empty.
         var isSolid = IsOpaque && key.Turn == 0;
-        using var surface = SKSurface.Create(new SKImageInfo(key.Width, key.Height, SKImageInfo.PlatformColorType, isSolid ? SKAlphaType.Opaque : SKAlphaType.Premul));
+        // Turned, a picture that does not look the same after a share of a turn reaches out of its own box: it is drawn in
+        // the middle of a square as wide as its diagonal.
+        var side = (int)MathF.Ceiling(MathF.Sqrt((float)key.Width * key.Width + (float)key.Height * key.Height));
+        var (width, height) = key.Turn != 0 && Symmetry <= 1 ? (side, side) : (key.Width, key.Height);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, isSolid ? SKAlphaType.Opaque : SKAlphaType.Premul));
         var canvas = surface.Canvas;
+        canvas.Translate((width - key.Width) / 2f, (height - key.Height) / 2f);
         if (key.Mirrored)
             canvas.Scale(-1, 1, key.Width / 2f, 0);
         // The stage turns anticlockwise; the canvas, with y down, clockwise.

@@ -196,27 +196,28 @@ static class Rasters
 
     /// <summary>
     /// The picture turned by one of a few steps of its symmetry, drawn away from the frame; until that step is ready, the
-    /// nearest one that is, or null. Waited for when the stage is drawn still.
+    /// nearest one that is, or null. A picture without symmetry has only the steps asked for drawn, and no other turn
+    /// stands in for one: null until it is ready. Waited for when the stage is drawn still.
     /// </summary>
-    public static SKImage? GetTurned(in RasterKey upright, int steps, int step, bool wait)
+    public static TurnedImage? GetTurned(in RasterKey upright, int steps, int step, bool wait)
     {
         if (!turned.TryGetValue((upright, steps), out var turns))
-        {
             turned[(upright, steps)] = turns = new(upright, steps);
-            bytes += steps * BytesOf(upright);
-        }
         turns.LastPass = pass;
-        return turns.Get(step, wait);
+        var counted = turns.Bytes;
+        var image = turns.Get(step, wait);
+        bytes += turns.Bytes - counted;
+        return image;
     }
 
     /// <summary>
     /// A step of a turning light at a strength, made from that step at full strength once it is ready; null until then.
     /// Only the strengths drawn in the last two passes are kept: a fading light passes through them one after another.
     /// </summary>
-    public static SKImage? GetTurnedLight(in RasterKey upright, int steps, int step, float light, bool wait)
+    public static TurnedImage? GetTurnedLight(in RasterKey upright, int steps, int step, float light, bool wait)
     {
         var full = GetTurned(upright, steps, step, wait);
-        return full == null || light >= 1 ? full : turned[(upright, steps)].Faded(step, light, pass);
+        return full is not { } ready || light >= 1 ? full : ready with { Image = turned[(upright, steps)].Faded(step, ready.Image, light, pass) };
     }
 
     // A thread of its own, so that drawing aside holds one heap's worth of memory, not one for each thread that took a turn.
@@ -378,7 +379,7 @@ static class Rasters
         {
             turned.Remove(pair.Key);
             pair.Value.Dispose();
-            bytes -= pair.Key.Steps * BytesOf(pair.Key.Upright);
+            bytes -= pair.Value.Bytes;
         })));
         foreach (var (_, free) in unused.Concat(unusedTurns).OrderBy(old => old.LastPass).ToList())
         {
@@ -394,40 +395,66 @@ static class Rasters
         public long LastPass { get; set; }
     }
 
-    /// <summary>The steps of one turning picture, drawn aside in turn, starting from the first one asked for.</summary>
+    /// <summary>
+    /// The steps of one turning picture, drawn aside. Of a symmetric one, all in turn, starting from the first one asked
+    /// for, since it spins through them; of another, whose turn is often held for its life, only those asked for.
+    /// </summary>
     sealed class Turns(RasterKey upright, int steps) : IDisposable
     {
         const int FadedKept = 4;
 
         readonly SKImage?[] images = new SKImage?[steps];
+        // Where each step lies on the square it was drawn on, from the middle; set before its image.
+        readonly Vector2[] offsets = new Vector2[steps];
+        readonly bool[] asked = new bool[steps];
+        readonly bool[] counted = new bool[steps];
+        readonly bool spins = upright.Picture.Symmetry > 1;
         readonly Dictionary<(int Step, float Light), (SKImage Image, long LastPass)> faded = [];
         readonly Lock drawing = new();
-        bool isQueued;
         bool disposed;
 
         public long LastPass { get; set; }
 
-        public SKImage? Get(int step, bool wait)
+        /// <summary>What the steps taken so far hold, counted on the frame's thread.</summary>
+        public long Bytes { get; private set; }
+
+        public TurnedImage? Get(int step, bool wait)
         {
-            if (Volatile.Read(ref images[step]) is { } ready)
+            if (Ready(step) is { } ready)
                 return ready;
             if (wait)
-                return Draw(step);
-            if (!isQueued)
+            {
+                Draw(step);
+                return Ready(step);
+            }
+            if (!asked[step])
                 DrawAsideFrom(step);
+            // Another picture is drawn turned as it is meanwhile.
+            if (!spins)
+                return null;
             Missed++;
             for (var apart = 1; apart <= steps / 2; apart++)
             {
-                if ((Volatile.Read(ref images[(step + apart) % steps]) ?? Volatile.Read(ref images[(step - apart + steps) % steps])) is { } near)
+                if ((Ready((step + apart) % steps) ?? Ready((step - apart + steps) % steps)) is { } near)
                     return near;
             }
             return null;
         }
 
-        public SKImage? Faded(int step, float light, long pass)
+        TurnedImage? Ready(int step)
         {
-            if (Volatile.Read(ref images[step]) is not { } full)
+            if (Volatile.Read(ref images[step]) is not { } image)
                 return null;
+            if (!counted[step])
+            {
+                counted[step] = true;
+                Bytes += 4L * image.Width * image.Height;
+            }
+            return new(image, offsets[step]);
+        }
+
+        public SKImage Faded(int step, SKImage full, float light, long pass)
+        {
             // Looked through only now and then, so that a frame allocates nothing.
             if (faded.Count > FadedKept)
             {
@@ -442,15 +469,20 @@ static class Rasters
             return made;
         }
 
-        // The first at once, the others each in its turn, after any picture asked for meanwhile.
+        // The one asked for at once; a spinning picture's others each in its turn, after any picture asked for meanwhile.
+        // The step of another is not missed meanwhile, so it waits its turn as well.
         void DrawAsideFrom(int first)
         {
-            isQueued = true;
-            aside.Add(() => Draw(first));
-            for (var i = 1; i < steps; i++)
+            asked[first] = true;
+            (spins ? aside : turnsAside).Add(() => Draw(first));
+            for (var i = 1; spins && i < steps; i++)
             {
                 var step = (first + i) % steps;
-                turnsAside.Add(() => Draw(step));
+                if (!asked[step])
+                {
+                    asked[step] = true;
+                    turnsAside.Add(() => Draw(step));
+                }
             }
         }
 
@@ -471,24 +503,52 @@ static class Rasters
             }
         }
 
-        SKImage? Draw(int step)
+        void Draw(int step)
         {
             lock (drawing)
             {
-                if (Volatile.Read(ref disposed))
-                    return null;
-                if (images[step] == null)
+                if (Volatile.Read(ref disposed) || images[step] != null)
+                    return;
+                var (turned, offset) = Trimmed(upright.Picture.Render(upright with { Turn = 360f / upright.Picture.Symmetry * step / steps, Light = 0 }));
+                if (upright.Light > 0)
                 {
-                    var turned = upright.Picture.Render(upright with { Turn = 360f / upright.Picture.Symmetry * step / steps, Light = 0 });
-                    if (upright.Light > 0)
-                    {
-                        using var plain = turned;
-                        turned = Lit(plain, default, upright.Light);
-                    }
-                    Volatile.Write(ref images[step], turned);
+                    using var plain = turned;
+                    turned = Lit(plain, default, upright.Light);
                 }
-                return images[step];
+                offsets[step] = offset;
+                Volatile.Write(ref images[step], turned);
             }
         }
     }
+
+    // Only what shows of a turned picture is kept, and copied each frame: its corners are often empty. Also where it lies,
+    // from the middle of what it was cut from, which it replaces.
+    static (SKImage Image, Vector2 Offset) Trimmed(SKImage image)
+    {
+        var middle = new Vector2(image.Width, image.Height) / 2;
+        using var pixels = image.PeekPixels();
+        var (left, top, right, bottom) = (image.Width, image.Height, -1, -1);
+        if (pixels != null)
+        {
+            var all = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+            var width = pixels.RowBytes / 4;
+            for (var y = 0; y < image.Height; y++)
+            {
+                var row = all.Slice(y * width, image.Width);
+                var first = row.IndexOfAnyExcept(0u);
+                if (first < 0)
+                    continue;
+                (top, bottom) = (Math.Min(top, y), y);
+                (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u)));
+            }
+        }
+        if (right < 0 || (left, top, right, bottom) == (0, 0, image.Width - 1, image.Height - 1))
+            return (image, -middle);
+        var cut = SKImage.FromPixelCopy(pixels!.Info.WithSize(right + 1 - left, bottom + 1 - top), pixels.GetPixels() + top * pixels.RowBytes + left * 4, pixels.RowBytes);
+        image.Dispose();
+        return (cut, new Vector2(left, top) - middle);
+    }
 }
+
+/// <summary>A picture turned, cut to what shows of it: where its corner lies from the middle of the turned picture, in pixels.</summary>
+readonly record struct TurnedImage(SKImage Image, Vector2 Offset);

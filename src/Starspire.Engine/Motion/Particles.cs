@@ -68,7 +68,7 @@ public sealed class Particles(Emitter emitter) : Widget
             var box = Box.Around(Vector2.Zero, shape * width);
             var toPixels = placing * at.ToPixels;
             var isLight = emitter.Additive && color with { A = 1 } == Color.White;
-            if (turn != 0 && painter.DrawTurned(key, box, toPixels, color, emitter.Additive, isLight))
+            if (turn != 0 && painter.DrawTurned(key, box, toPixels, color, emitter.Additive, isLight, mayRound: true))
                 continue;
             if (isLight)
                 painter.DrawLight(key, box, toPixels, color.A);
