@@ -93,6 +93,8 @@ public class DrawingTests : GameTest
     [InlineData(-157.5f, 400)]
     // Too large for all its turns to be kept at the size it is shown.
     [InlineData(22.5f, 640)]
+    // So small that its rim would move little between two turns kept far apart.
+    [InlineData(18f, 40)]
     public void ASymmetricPictureTurnedLooksAsTheSamePictureTurnedWhole(float degrees, float side)
     {
         // A pinwheel of four blades, each on one side of its spoke, so that a turn the wrong way shows.
