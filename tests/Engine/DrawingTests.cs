@@ -134,6 +134,24 @@ public class DrawingTests : GameTest
         Assert.Equal(blue, shown.Blue);
     }
 
+    [Fact]
+    public void AnEffectShownScaledIsDrawnAtItsOwnSharpnessFromItsFirstFrame()
+    {
+        Directory.CreateDirectory(Path.Combine(Folder, "Images", "Effect"));
+        File.WriteAllText(Path.Combine(Folder, "Images", "Effect", "bars.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10">""" +
+            """<rect width="10" height="10" fill="#00f"/><rect x="1" width="2" height="10" fill="#ff0"/><rect x="5" width="1" height="10" fill="#ff0"/></svg>""");
+        // Already read, so that it is drawn in the frame.
+        Picture.Load("Images/Effect/bars").Render(10, 10).Dispose();
+        Show(new Fill { Size = Stage.Size, Color = Color.Hex(0xff0000) });
+        var particles = new Particles(new Emitter { Picture = "bars", Burst = 1, Life = [60, 60], Size = [60, 60], Fade = [1] });
+        Show(new SceneObject { Zoom = new(1.25f) }.With(particles));
+        particles.Play();
+        Step();
+        var across = Enumerable.Range(0, 80).Select(i => new Vector2(i - 40, 0)).ToArray();
+        var first = FramePixelsAt(across);
+        Assert.Equal(PixelsAt(across), first);
+    }
+
     [Theory]
     [InlineData(0x402080, 0.5f, 1f, 0, 0xc0, 0xa0, 0xff)]
     [InlineData(0x402080, 1f, 0.25f, 0, 0x80, 0x60, 0xc0)]
