@@ -399,6 +399,43 @@ public class DrawingTests : GameTest
         Assert.Equal(PixelsAt(points), after);
     }
 
+    // What lies under a wall is kept at once, though a picture is still being drawn aside; one that it holds itself comes
+    // in all the same.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WhatIsKeptUnderAWallWhileAPictureIsDrawnAsideShowsItOnceItComesIn(bool aboveTheWall)
+    {
+        File.WriteAllText(Path.Combine(Folder, "green.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="4" height="4" fill="#0f0"/></svg>""");
+        // Thousands of dots, so that it takes a while to draw.
+        var dots = string.Concat(Enumerable.Range(0, 4000).Select(i => $"""<circle cx="{5 + i % 90}" cy="{5 + i / 90 * 2}" r="3"/>"""));
+        File.WriteAllText(Path.Combine(Folder, "slow.svg"), $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><g fill="#ff0">{dots}</g></svg>""");
+        Show(new Fill { Size = Stage.Size, Color = Color.Hex(0xff0000) });
+        // Small and already read, so drawn in the frame.
+        Picture.Load("green").Render(4, 4).Dispose();
+        Show(new Sprite { Size = new(100), Picture = Picture.Load("green") }.At(-300, 0));
+        var slow = new Sprite { Size = new(300), Picture = Picture.Load("slow") }.At(200, 0);
+        if (!aboveTheWall)
+            Show(slow);
+        Show(new Fill { Size = Stage.Size, Color = Color.Black with { A = 0.5f } });
+        if (aboveTheWall)
+            Show(slow);
+        var moving = Show(new Fill { Size = new(10), Color = Color.White });
+        Vector2[] points = [new(-300, 0), new(0, -200), .. Enumerable.Range(0, 30).Select(i => new Vector2(60 + i * 10, 0))];
+        SKColor[] first = [], shown = [];
+        for (int frame = 0, inFor = 0; frame < 500 && inFor < 3; frame++, inFor = shown[2..].SequenceEqual(first[2..]) ? 0 : inFor + 1)
+        {
+            moving.Object.Position = new(frame % 50, 200, 0);
+            Step();
+            shown = FramePixelsAt(points);
+            first = first.Length == 0 ? shown : first;
+            Assert.Equal(first[..2], shown[..2]);
+            if (frame > 12)
+                Thread.Sleep(5);
+        }
+        Assert.Equal(PixelsAt(points), shown);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -70,7 +70,7 @@ sealed class Painter
             }
             underlay.DrawKept(canvas);
             if (Rasters.Missed != missed)
-                underlay.Forget();
+                underlay.ForgetStoodIn();
             foreach (ref readonly var kept in underlay.Steady)
                 kept.Widget.ShownAsKept();
         }

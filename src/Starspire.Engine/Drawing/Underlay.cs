@@ -25,6 +25,7 @@ sealed class Underlay
     int wall = -1;
     int wallFrames;
     int keptWall = -1;
+    bool hadStandIn;
     SKSurface? surface;
     SKImageInfo surfaceInfo;
     SKImage? kept;
@@ -46,8 +47,11 @@ sealed class Underlay
         wall = top;
         if (keptWall >= 0 && (keptWall != wall || !Holds(visible)))
             Forget();
-        // Chosen once no picture is being drawn aside, since what stands in for one would be kept.
-        if (keptWall < 0 && wall > 0 && wallFrames >= FramesToSettle && !Rasters.IsDrawingAside)
+        // Chosen at once, though pictures are drawn aside for what moves over it; once what it kept had one stood in for,
+        // only when no picture is being drawn aside.
+        if (!Rasters.IsDrawingAside)
+            hadStandIn = false;
+        if (keptWall < 0 && wall > 0 && wallFrames >= FramesToSettle && !hadStandIn)
             Choose(visible, stage);
         over = visible;
         if (keptWall < 0)
@@ -161,6 +165,13 @@ sealed class Underlay
 
     // A pixel more all round, for the edge that smoothing blends in.
     static Box Reach(in Placement at) => at.Widget.Reach(at.ToPixels).Intersect(at.Clip).Grown(1);
+
+    /// <summary>Forgets a picture that had some picture stood in for, to be made again later.</summary>
+    public void ForgetStoodIn()
+    {
+        hadStandIn = true;
+        Forget();
+    }
 
     public void Forget()
     {
