@@ -171,6 +171,29 @@ public class DrawingTests : GameTest
         Assert.InRange(shown.Blue, blue - 2, blue + 2);
     }
 
+    [Fact]
+    public void ALargeLightFadingShowsTheStrengthItHadUntilItsNextIsMadeAside()
+    {
+        File.WriteAllText(Path.Combine(Folder, "broad.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="10" height="10" fill="#fff"/></svg>""");
+        Show(new Fill { Size = Stage.Size, Color = Color.Black });
+        var light = Show(new Sprite { Size = new(400), Picture = Picture.Load("broad"), Additive = true });
+        for (var wait = 0; wait < 500 && FramePixelsAt([Vector2.Zero])[0] != SKColors.White; wait++)
+            Thread.Sleep(10);
+
+        light.Color = Color.White with { A = 0.5f };
+        Step();
+        Assert.Equal(SKColors.White, FramePixelsAt([Vector2.Zero])[0]);
+        var shown = SKColors.White;
+        for (var wait = 0; wait < 500 && shown == SKColors.White; wait++)
+        {
+            Thread.Sleep(10);
+            Step();
+            shown = FramePixelsAt([Vector2.Zero])[0];
+        }
+        Assert.InRange(shown.Red, 0x7e, 0x81);
+        Assert.Equal(PixelsAt([Vector2.Zero])[0], shown);
+    }
+
     [Theory]
     [InlineData("lit_solid", 0.5f)]
     [InlineData("lit_solid", 1f)]

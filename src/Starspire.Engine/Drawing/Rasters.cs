@@ -105,8 +105,10 @@ static class Rasters
     {
         var plain = key.Plain;
         // One that could not be drawn aside is drawn in the frame, where a fault is reported as any other.
-        if (wait || entries.ContainsKey(key) || entries.ContainsKey(plain) || failedAside.Contains(plain))
+        if (wait || entries.ContainsKey(key) || failedAside.Contains(plain) || failedAside.Contains(key))
             return Get(key);
+        if (entries.ContainsKey(plain))
+            return mayStandIn && key.Light > 0 && BytesOf(key) >= LargeLight && NearestStrength(key) is { } last ? LightAside(key, last) : Get(key);
         // Small, and known to draw quickly, or not yet drawn but already read: reading an intricate drawing takes far longer
         // than its size says.
         var expected = float.IsNaN(key.Picture.DrawingMs) ? key.Picture.IsRead ? 0 : float.PositiveInfinity : key.Picture.DrawingMs * ticksAMillisecond;
@@ -151,6 +153,46 @@ static class Rasters
         }
     });
 
+    // A large light takes a millisecond or more to make at each strength it fades through: the next is made aside, while
+    // the strength it had stands in for a frame or two.
+    static SKImage LightAside(RasterKey key, SKImage last)
+    {
+        if (drawingAside.Add(key))
+        {
+            var plain = entries[key.Plain].Image;
+            aside.Add(() =>
+            {
+                SKImage? image = null;
+                try
+                {
+                    image = Lit(plain, key.Tint, key.Light);
+                }
+                finally
+                {
+                    drawnAside.Enqueue((key, image));
+                }
+            });
+        }
+        Keep(key.Plain);
+        Missed++;
+        return last;
+    }
+
+    static SKImage? NearestStrength(in RasterKey key)
+    {
+        Entry? best = null;
+        var nearest = float.PositiveInfinity;
+        foreach (var (other, entry) in entries)
+        {
+            if (other.Light > 0 && other with { Light = key.Light } == key && Math.Abs(other.Light - key.Light) < nearest)
+                (best, nearest) = (entry, Math.Abs(other.Light - key.Light));
+        }
+        if (best == null)
+            return null;
+        best.LastPass = pass;
+        return best.Image;
+    }
+
     static SKImage? StandIn(in RasterKey key)
     {
         Entry? best = null;
@@ -184,6 +226,8 @@ static class Rasters
             }
             entries[drawn.Key] = new(drawn.Image) { LastPass = pass };
             bytes += BytesOf(drawn.Key);
+            if (drawn.Key.Light > 0)
+                ReleaseOtherLights(drawn.Key);
         }
     }
 
@@ -368,7 +412,8 @@ static class Rasters
 
     static void Release(long usedBefore, long downTo)
     {
-        var unused = entries.Where(pair => pair.Value.LastPass < usedBefore).Select(pair => (pair.Value.LastPass, Free: (Action)(() =>
+        // A plain picture that a light is being made from aside stays until it is made.
+        var unused = entries.Where(pair => pair.Value.LastPass < usedBefore && !drawingAside.Any(made => made.IsLit && made.Plain == pair.Key)).Select(pair => (pair.Value.LastPass, Free: (Action)(() =>
         {
             entries.Remove(pair.Key);
             FreeLater(pair.Value.Image);
