@@ -47,12 +47,13 @@ sealed class Underlay
         wall = top;
         if (keptWall >= 0 && (keptWall != wall || !Holds(visible)))
             Forget();
-        // Chosen at once, though pictures are drawn aside for what moves over it; once what it kept had one stood in for,
-        // only when no picture is being drawn aside.
+        // Chosen once no picture is being drawn aside, since what stands in for one would be kept, and what comes in later
+        // would not be; meanwhile only if most of it has settled, as under a popup whose burst and breathing hero keep
+        // pictures coming. Once what it kept had a picture stood in for, only when none is being drawn aside.
         if (!Rasters.IsDrawingAside)
             hadStandIn = false;
         if (keptWall < 0 && wall > 0 && wallFrames >= FramesToSettle && !hadStandIn)
-            Choose(visible, stage);
+            Choose(visible, stage, Rasters.IsDrawingAside);
         over = visible;
         if (keptWall < 0)
             return false;
@@ -126,9 +127,9 @@ sealed class Underlay
     }
 
     // What has settled, unless something that moves lies under it; worth keeping when that is most of what lies under the wall,
-    // or covers more than the stage: the picture costs a copy of the window each frame. A wall that holds still is kept
-    // with the rest, rather than laid over the whole window again each frame.
-    void Choose(ReadOnlySpan<Placement> visible, Box stage)
+    // or, unless only most will do, covers more than the stage: the picture costs a copy of the window each frame. A wall
+    // that holds still is kept with the rest, rather than laid over the whole window again each frame.
+    void Choose(ReadOnlySpan<Placement> visible, Box stage, bool mostOnly)
     {
         moving.Clear();
         steady.Clear();
@@ -144,7 +145,7 @@ sealed class Underlay
             else
                 moving.Add(Reach(visible[i]));
         }
-        if (steady.Count * 2 > wall + 1 || covered > Area(stage))
+        if (steady.Count * 2 > wall + 1 || (!mostOnly && covered > Area(stage)))
             keptWall = wall;
     }
 
