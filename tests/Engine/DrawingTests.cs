@@ -487,6 +487,28 @@ public class DrawingTests : GameTest
     }
 
     [Fact]
+    public void AWaveringPictureAtASizeNotYetDrawnHasTheNearestStandInAsItIs()
+    {
+        File.WriteAllText(Path.Combine(Folder, "breath.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 7 7"><rect width="7" height="7" fill="#ff0"/>""" +
+            string.Concat(Enumerable.Range(0, 49).Where(cell => cell % 2 == 0).Select(cell => $"""<rect x="{cell % 7}" y="{cell / 7}" width="1" height="1" fill="#0ff"/>""")) + "</svg>");
+        var figure = Show(new Sprite { Size = new(100), Picture = Picture.Load("breath"), Wavers = true });
+        var corner = new Vector2(-55, 55);
+        var points = Enumerable.Range(0, 110 * 110).Select(at => corner + new Vector2(at % 110, -(at / 110))).ToArray();
+        using var drawn = SKBitmap.FromImage(Picture.Load("breath").Render(110, 110));
+        var expected = Enumerable.Range(0, 110 * 110).Select(at => drawn.GetPixel(at % 110, at / 110)).ToArray();
+        // Shown still at twice its size, then at the size it breathes from, so that both are drawn.
+        figure.Object.Zoom = new(2);
+        PixelsAt([Vector2.Zero]);
+        figure.Object.Zoom = new(1.1f);
+        Assert.Equal(expected, PixelsAt(points));
+
+        // A pixel larger, its own size is drawn aside, and the size a pixel off stands in as it is, not the largest scaled.
+        figure.Object.Zoom = new(1.11f);
+        Step();
+        Assert.Equal(expected, FramePixelsAt(points));
+    }
+
+    [Fact]
     public void WhatASolidPictureWillHideShowsUntilItsPixelsAreReady()
     {
         File.WriteAllText(Path.Combine(Folder, "blue.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="4" height="4" fill="#00f"/></svg>""");

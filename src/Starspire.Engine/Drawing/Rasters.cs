@@ -98,8 +98,8 @@ static class Rasters
     /// The raster, if its plain pixels are there. A picture not yet drawn is drawn aside if it is large, or once the frame
     /// has spent its time on others; until it is ready, the same picture at another size stands in where it may, or
     /// nothing. With <paramref name="smallAside"/> a small one that another size can stand in for goes aside too: a picture
-    /// that passes through many sizes would otherwise draw one after another in the frame. Waited for when the stage is
-    /// drawn still.
+    /// that passes through many sizes would otherwise draw one after another in the frame; the size nearest its own then
+    /// stands in, rather than the largest. Waited for when the stage is drawn still.
     /// </summary>
     public static SKImage? GetSoon(in RasterKey key, bool wait, bool mayStandIn = true, bool smallAside = false)
     {
@@ -115,7 +115,7 @@ static class Rasters
         var isQuick = (long)key.Width * key.Height < DrawnAsideFrom && drawnInFrame + expected < inFrameBudget;
         if (isQuick && !smallAside)
             return Get(key);
-        var standIn = mayStandIn ? StandIn(key) : null;
+        var standIn = mayStandIn ? StandIn(key, nearest: smallAside) : null;
         if (isQuick && standIn == null)
             return Get(key);
         if (drawingAside.Add(plain))
@@ -193,14 +193,15 @@ static class Rasters
         return best.Image;
     }
 
-    static SKImage? StandIn(in RasterKey key)
+    static SKImage? StandIn(in RasterKey key, bool nearest)
     {
         Entry? best = null;
-        var bestArea = 0L;
+        var bestScore = long.MinValue;
         foreach (var (other, entry) in entries)
         {
-            if (other with { Width = key.Width, Height = key.Height } == key && (long)other.Width * other.Height > bestArea)
-                (best, bestArea) = (entry, (long)other.Width * other.Height);
+            var score = nearest ? -Math.Abs(other.Width - key.Width) - Math.Abs(other.Height - key.Height) : (long)other.Width * other.Height;
+            if (other with { Width = key.Width, Height = key.Height } == key && score > bestScore)
+                (best, bestScore) = (entry, score);
         }
         if (best == null)
             return null;
