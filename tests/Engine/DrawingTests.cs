@@ -93,6 +93,8 @@ public class DrawingTests : GameTest
     [InlineData(-157.5f, 400)]
     // Too large for all its turns to be kept at the size it is shown.
     [InlineData(22.5f, 640)]
+    // So small that its rim would move little between two turns kept far apart.
+    [InlineData(18f, 40)]
     public void ASymmetricPictureTurnedLooksAsTheSamePictureTurnedWhole(float degrees, float side)
     {
         // A pinwheel of four blades, each on one side of its spoke, so that a turn the wrong way shows.
@@ -164,6 +166,24 @@ public class DrawingTests : GameTest
         Assert.Equal(blue, shown.Blue);
     }
 
+    [Fact]
+    public void AnEffectShownScaledIsDrawnAtItsOwnSharpnessFromItsFirstFrame()
+    {
+        Directory.CreateDirectory(Path.Combine(Folder, "Images", "Effect"));
+        File.WriteAllText(Path.Combine(Folder, "Images", "Effect", "bars.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10">""" +
+            """<rect width="10" height="10" fill="#00f"/><rect x="1" width="2" height="10" fill="#ff0"/><rect x="5" width="1" height="10" fill="#ff0"/></svg>""");
+        // Already read, so that it is drawn in the frame.
+        Picture.Load("Images/Effect/bars").Render(10, 10).Dispose();
+        Show(new Fill { Size = Stage.Size, Color = Color.Hex(0xff0000) });
+        var particles = new Particles(new Emitter { Picture = "bars", Burst = 1, Life = [60, 60], Size = [60, 60], Fade = [1] });
+        Show(new SceneObject { Zoom = new(1.25f) }.With(particles));
+        particles.Play();
+        Step();
+        var across = Enumerable.Range(0, 80).Select(i => new Vector2(i - 40, 0)).ToArray();
+        var first = FramePixelsAt(across);
+        Assert.Equal(PixelsAt(across), first);
+    }
+
     [Theory]
     [InlineData(0x402080, 0.5f, 1f, 0, 0xc0, 0xa0, 0xff)]
     [InlineData(0x402080, 1f, 0.25f, 0, 0x80, 0x60, 0xc0)]
@@ -181,6 +201,29 @@ public class DrawingTests : GameTest
         Assert.InRange(shown.Red, red - 2, red + 2);
         Assert.InRange(shown.Green, green - 2, green + 2);
         Assert.InRange(shown.Blue, blue - 2, blue + 2);
+    }
+
+    [Fact]
+    public void ALargeLightFadingShowsTheStrengthItHadUntilItsNextIsMadeAside()
+    {
+        File.WriteAllText(Path.Combine(Folder, "broad.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="10" height="10" fill="#fff"/></svg>""");
+        Show(new Fill { Size = Stage.Size, Color = Color.Black });
+        var light = Show(new Sprite { Size = new(400), Picture = Picture.Load("broad"), Additive = true });
+        for (var wait = 0; wait < 500 && FramePixelsAt([Vector2.Zero])[0] != SKColors.White; wait++)
+            Thread.Sleep(10);
+
+        light.Color = Color.White with { A = 0.5f };
+        Step();
+        Assert.Equal(SKColors.White, FramePixelsAt([Vector2.Zero])[0]);
+        var shown = SKColors.White;
+        for (var wait = 0; wait < 500 && shown == SKColors.White; wait++)
+        {
+            Thread.Sleep(10);
+            Step();
+            shown = FramePixelsAt([Vector2.Zero])[0];
+        }
+        Assert.InRange(shown.Red, 0x7e, 0x81);
+        Assert.Equal(PixelsAt([Vector2.Zero])[0], shown);
     }
 
     [Theory]
@@ -411,6 +454,43 @@ public class DrawingTests : GameTest
         Assert.Equal(PixelsAt(points), after);
     }
 
+    // What lies under a wall is kept at once, though a picture is still being drawn aside; one that it holds itself comes
+    // in all the same.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WhatIsKeptUnderAWallWhileAPictureIsDrawnAsideShowsItOnceItComesIn(bool aboveTheWall)
+    {
+        File.WriteAllText(Path.Combine(Folder, "green.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="4" height="4" fill="#0f0"/></svg>""");
+        // Thousands of dots, so that it takes a while to draw.
+        var dots = string.Concat(Enumerable.Range(0, 4000).Select(i => $"""<circle cx="{5 + i % 90}" cy="{5 + i / 90 * 2}" r="3"/>"""));
+        File.WriteAllText(Path.Combine(Folder, "slow.svg"), $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><g fill="#ff0">{dots}</g></svg>""");
+        Show(new Fill { Size = Stage.Size, Color = Color.Hex(0xff0000) });
+        // Small and already read, so drawn in the frame.
+        Picture.Load("green").Render(4, 4).Dispose();
+        Show(new Sprite { Size = new(100), Picture = Picture.Load("green") }.At(-300, 0));
+        var slow = new Sprite { Size = new(300), Picture = Picture.Load("slow") }.At(200, 0);
+        if (!aboveTheWall)
+            Show(slow);
+        Show(new Fill { Size = Stage.Size, Color = Color.Black with { A = 0.5f } });
+        if (aboveTheWall)
+            Show(slow);
+        var moving = Show(new Fill { Size = new(10), Color = Color.White });
+        Vector2[] points = [new(-300, 0), new(0, -200), .. Enumerable.Range(0, 30).Select(i => new Vector2(60 + i * 10, 0))];
+        SKColor[] first = [], shown = [];
+        for (int frame = 0, inFor = 0; frame < 500 && inFor < 3; frame++, inFor = shown[2..].SequenceEqual(first[2..]) ? 0 : inFor + 1)
+        {
+            moving.Object.Position = new(frame % 50, 200, 0);
+            Step();
+            shown = FramePixelsAt(points);
+            first = first.Length == 0 ? shown : first;
+            Assert.Equal(first[..2], shown[..2]);
+            if (frame > 12)
+                Thread.Sleep(5);
+        }
+        Assert.Equal(PixelsAt(points), shown);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -436,6 +516,28 @@ public class DrawingTests : GameTest
             Step();
             Assert.Equal(expected, FramePixelsAt(points));
         }
+    }
+
+    [Fact]
+    public void AWaveringPictureAtASizeNotYetDrawnHasTheNearestStandInAsItIs()
+    {
+        File.WriteAllText(Path.Combine(Folder, "breath.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 7 7"><rect width="7" height="7" fill="#ff0"/>""" +
+            string.Concat(Enumerable.Range(0, 49).Where(cell => cell % 2 == 0).Select(cell => $"""<rect x="{cell % 7}" y="{cell / 7}" width="1" height="1" fill="#0ff"/>""")) + "</svg>");
+        var figure = Show(new Sprite { Size = new(100), Picture = Picture.Load("breath"), Wavers = true });
+        var corner = new Vector2(-55, 55);
+        var points = Enumerable.Range(0, 110 * 110).Select(at => corner + new Vector2(at % 110, -(at / 110))).ToArray();
+        using var drawn = SKBitmap.FromImage(Picture.Load("breath").Render(110, 110));
+        var expected = Enumerable.Range(0, 110 * 110).Select(at => drawn.GetPixel(at % 110, at / 110)).ToArray();
+        // Shown still at twice its size, then at the size it breathes from, so that both are drawn.
+        figure.Object.Zoom = new(2);
+        PixelsAt([Vector2.Zero]);
+        figure.Object.Zoom = new(1.1f);
+        Assert.Equal(expected, PixelsAt(points));
+
+        // A pixel larger, its own size is drawn aside, and the size a pixel off stands in as it is, not the largest scaled.
+        figure.Object.Zoom = new(1.11f);
+        Step();
+        Assert.Equal(expected, FramePixelsAt(points));
     }
 
     [Fact]

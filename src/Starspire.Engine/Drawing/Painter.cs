@@ -13,9 +13,11 @@ sealed class Painter
     // A light copied as it is takes no alpha of its own: the sum would wrap round past white. A fading one is kept at a
     // few strengths.
     const float LightSteps = 16;
-    // A turning picture is kept as pixels at a few turns: how far its rim may jump from one to the next, how many turns at
-    // most and at least, and how many bytes they may take.
+    // A turning picture is kept as pixels at a few turns: how far its rim may jump from one to the next, and its points by
+    // how many degrees, since a small spinning star would show a jump of its own width; how many turns at most and at
+    // least, and how many bytes they may take.
     const float TurnStepPixels = 12;
+    const float TurnStepDegrees = 6;
     const int MaxTurnSteps = 24;
     const int MinTurnSteps = 8;
     const long MaxTurnBytes = 12 << 20;
@@ -70,7 +72,7 @@ sealed class Painter
             }
             underlay.DrawKept(canvas);
             if (Rasters.Missed != missed)
-                underlay.Forget();
+                underlay.ForgetStoodIn();
             foreach (ref readonly var kept in underlay.Steady)
                 kept.Widget.ShownAsKept();
         }
@@ -127,7 +129,7 @@ sealed class Painter
         if (isLight && !(colour.A > 0))
             return true;
         var period = MathF.Tau / key.Picture.Symmetry;
-        var steps = isWhole ? (int)(360 / HeldTurnDegrees) : Math.Clamp((int)MathF.Ceiling(period * key.Width / 2 / TurnStepPixels), 1, MaxTurnSteps);
+        var steps = isWhole ? (int)(360 / HeldTurnDegrees) : Math.Clamp((int)MathF.Ceiling(Math.Max(period * key.Width / 2 / TurnStepPixels, float.RadiansToDegrees(period) / TurnStepDegrees)), 1, MaxTurnSteps);
         // A large one takes fewer steps, since drawn larger it would cost nearly as much as turning it; a very large one is
         // kept smaller too, which for a soft light does not show. One only a little too large is drawn at the size it is
         // kept: its rim moves in by a few pixels, and a copy of pixels is ten times cheaper than scaling them. Turned by an

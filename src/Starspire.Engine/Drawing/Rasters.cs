@@ -98,22 +98,24 @@ static class Rasters
     /// The raster, if its plain pixels are there. A picture not yet drawn is drawn aside if it is large, or once the frame
     /// has spent its time on others; until it is ready, the same picture at another size stands in where it may, or
     /// nothing. With <paramref name="smallAside"/> a small one that another size can stand in for goes aside too: a picture
-    /// that passes through many sizes would otherwise draw one after another in the frame. Waited for when the stage is
-    /// drawn still.
+    /// that passes through many sizes would otherwise draw one after another in the frame; the size nearest its own then
+    /// stands in, rather than the largest. Waited for when the stage is drawn still.
     /// </summary>
     public static SKImage? GetSoon(in RasterKey key, bool wait, bool mayStandIn = true, bool smallAside = false)
     {
         var plain = key.Plain;
         // One that could not be drawn aside is drawn in the frame, where a fault is reported as any other.
-        if (wait || entries.ContainsKey(key) || entries.ContainsKey(plain) || failedAside.Contains(plain))
+        if (wait || entries.ContainsKey(key) || failedAside.Contains(plain) || failedAside.Contains(key))
             return Get(key);
+        if (entries.ContainsKey(plain))
+            return mayStandIn && key.Light > 0 && BytesOf(key) >= LargeLight && NearestStrength(key) is { } last ? LightAside(key, last) : Get(key);
         // Small, and known to draw quickly, or not yet drawn but already read: reading an intricate drawing takes far longer
         // than its size says.
         var expected = float.IsNaN(key.Picture.DrawingMs) ? key.Picture.IsRead ? 0 : float.PositiveInfinity : key.Picture.DrawingMs * ticksAMillisecond;
         var isQuick = (long)key.Width * key.Height < DrawnAsideFrom && drawnInFrame + expected < inFrameBudget;
         if (isQuick && !smallAside)
             return Get(key);
-        var standIn = mayStandIn ? StandIn(key) : null;
+        var standIn = mayStandIn ? StandIn(key, nearest: smallAside) : null;
         if (isQuick && standIn == null)
             return Get(key);
         if (drawingAside.Add(plain))
@@ -151,14 +153,55 @@ static class Rasters
         }
     });
 
-    static SKImage? StandIn(in RasterKey key)
+    // A large light takes a millisecond or more to make at each strength it fades through: the next is made aside, while
+    // the strength it had stands in for a frame or two.
+    static SKImage LightAside(RasterKey key, SKImage last)
+    {
+        if (drawingAside.Add(key))
+        {
+            var plain = entries[key.Plain].Image;
+            aside.Add(() =>
+            {
+                SKImage? image = null;
+                try
+                {
+                    image = Lit(plain, key.Tint, key.Light);
+                }
+                finally
+                {
+                    drawnAside.Enqueue((key, image));
+                }
+            });
+        }
+        Keep(key.Plain);
+        Missed++;
+        return last;
+    }
+
+    static SKImage? NearestStrength(in RasterKey key)
     {
         Entry? best = null;
-        var bestArea = 0L;
+        var nearest = float.PositiveInfinity;
         foreach (var (other, entry) in entries)
         {
-            if (other with { Width = key.Width, Height = key.Height } == key && (long)other.Width * other.Height > bestArea)
-                (best, bestArea) = (entry, (long)other.Width * other.Height);
+            if (other.Light > 0 && other with { Light = key.Light } == key && Math.Abs(other.Light - key.Light) < nearest)
+                (best, nearest) = (entry, Math.Abs(other.Light - key.Light));
+        }
+        if (best == null)
+            return null;
+        best.LastPass = pass;
+        return best.Image;
+    }
+
+    static SKImage? StandIn(in RasterKey key, bool nearest)
+    {
+        Entry? best = null;
+        var bestScore = long.MinValue;
+        foreach (var (other, entry) in entries)
+        {
+            var score = nearest ? -Math.Abs(other.Width - key.Width) - Math.Abs(other.Height - key.Height) : (long)other.Width * other.Height;
+            if (other with { Width = key.Width, Height = key.Height } == key && score > bestScore)
+                (best, bestScore) = (entry, score);
         }
         if (best == null)
             return null;
@@ -184,6 +227,8 @@ static class Rasters
             }
             entries[drawn.Key] = new(drawn.Image) { LastPass = pass };
             bytes += BytesOf(drawn.Key);
+            if (drawn.Key.Light > 0)
+                ReleaseOtherLights(drawn.Key);
         }
     }
 
@@ -369,7 +414,8 @@ static class Rasters
 
     static void Release(long usedBefore, long downTo)
     {
-        var unused = entries.Where(pair => pair.Value.LastPass < usedBefore).Select(pair => (pair.Value.LastPass, Free: (Action)(() =>
+        // A plain picture that a light is being made from aside stays until it is made.
+        var unused = entries.Where(pair => pair.Value.LastPass < usedBefore && !drawingAside.Any(made => made.IsLit && made.Plain == pair.Key)).Select(pair => (pair.Value.LastPass, Free: (Action)(() =>
         {
             entries.Remove(pair.Key);
             FreeLater(pair.Value.Image);

@@ -25,6 +25,7 @@ sealed class Underlay
     int wall = -1;
     int wallFrames;
     int keptWall = -1;
+    bool hadStandIn;
     SKSurface? surface;
     SKImageInfo surfaceInfo;
     SKImage? kept;
@@ -46,9 +47,13 @@ sealed class Underlay
         wall = top;
         if (keptWall >= 0 && (keptWall != wall || !Holds(visible)))
             Forget();
-        // Chosen once no picture is being drawn aside, since what stands in for one would be kept.
-        if (keptWall < 0 && wall > 0 && wallFrames >= FramesToSettle && !Rasters.IsDrawingAside)
-            Choose(visible, stage);
+        // Chosen once no picture is being drawn aside, since what stands in for one would be kept, and what comes in later
+        // would not be; meanwhile only if most of it has settled, as under a popup whose burst and breathing hero keep
+        // pictures coming. Once what it kept had a picture stood in for, only when none is being drawn aside.
+        if (!Rasters.IsDrawingAside)
+            hadStandIn = false;
+        if (keptWall < 0 && wall > 0 && wallFrames >= FramesToSettle && !hadStandIn)
+            Choose(visible, stage, Rasters.IsDrawingAside);
         over = visible;
         if (keptWall < 0)
             return false;
@@ -122,9 +127,9 @@ sealed class Underlay
     }
 
     // What has settled, unless something that moves lies under it; worth keeping when that is most of what lies under the wall,
-    // or covers more than the stage: the picture costs a copy of the window each frame. A wall that holds still is kept
-    // with the rest, rather than laid over the whole window again each frame.
-    void Choose(ReadOnlySpan<Placement> visible, Box stage)
+    // or, unless only most will do, covers more than the stage: the picture costs a copy of the window each frame. A wall
+    // that holds still is kept with the rest, rather than laid over the whole window again each frame.
+    void Choose(ReadOnlySpan<Placement> visible, Box stage, bool mostOnly)
     {
         moving.Clear();
         steady.Clear();
@@ -140,7 +145,7 @@ sealed class Underlay
             else
                 moving.Add(Reach(visible[i]));
         }
-        if (steady.Count * 2 > wall + 1 || covered > Area(stage))
+        if (steady.Count * 2 > wall + 1 || (!mostOnly && covered > Area(stage)))
             keptWall = wall;
     }
 
@@ -161,6 +166,13 @@ sealed class Underlay
 
     // A pixel more all round, for the edge that smoothing blends in.
     static Box Reach(in Placement at) => at.Widget.Reach(at.ToPixels).Intersect(at.Clip).Grown(1);
+
+    /// <summary>Forgets a picture that had some picture stood in for, to be made again later.</summary>
+    public void ForgetStoodIn()
+    {
+        hadStandIn = true;
+        Forget();
+    }
 
     public void Forget()
     {

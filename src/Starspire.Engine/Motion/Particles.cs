@@ -53,7 +53,8 @@ public sealed class Particles(Emitter emitter) : Widget
 
     internal override void Draw(Painter painter, in Placement at)
     {
-        var density = sharpness.Choose(at.ToPixels, painter.IsStill);
+        // An effect is seldom scaled as it plays: a burst would otherwise draw each of its pictures twice in its first frames.
+        var density = sharpness.Choose(at.ToPixels, painter.IsStill, exactAtFirst: true);
         var shape = Picture.Size / Picture.Size.X;
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
         {

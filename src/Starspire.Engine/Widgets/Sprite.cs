@@ -11,6 +11,7 @@ public sealed class Sprite : Widget
     const float MaxRasterSide = 8192;
     // Kept at each whole size up to this many pixels: a large picture would take too many bytes at all its sizes.
     const float MaxWaveringPixels = 1 << 17;
+    const int WaveringStandInPixels = 2;
 
     Sharpness sharpness;
     (Picture? Picture, long Pass) shownWhole = (null, long.MinValue);
@@ -132,6 +133,11 @@ public sealed class Sprite : Widget
             // Drawn whole, it may stand in at another size while its own is drawn aside.
             if (Rasters.GetSoon(key, painter.Waits, smallAside: wavering) is { } soon)
             {
+                // A breathing figure's size a pixel or two off is copied as it is, a frame behind the breath, rather
+                // than scaled at several times the cost.
+                var (width, height) = (soon.Width, soon.Height);
+                if (wavering && Math.Abs(width - key.Width) <= WaveringStandInPixels && Math.Abs(height - key.Height) <= WaveringStandInPixels)
+                    box = Box.Around(box.Centre, box.Size * new Vector2((float)width / key.Width, (float)height / key.Height));
                 painter.DrawImage(soon, box, toPixels, colour, Additive, Picture.IsSoft);
                 ShownWhole();
             }
