@@ -10,7 +10,7 @@ public static class LobbyLayout
             Kit.Group(Menus()).Out(out var menus),
             Widgets.CurrencyBar(),
             Kit.Group(Popups()).Out(out var popups),
-            new EffectManager { background = backdrop.Object });
+            new EffectManager());
         var root = Kit.Group(content).Hidden().With(new LobbyManager { camera_ui = content, MENU = menus, POPUP = popups });
         return Kit.Group(root).With(new SceneLobby { root = root.Object });
     }
