@@ -254,6 +254,26 @@ public class DrawingTests : GameTest
         Assert.NotEqual(PixelsAt(upright), shown);
     }
 
+    // A large glow that fades is made anew at each strength: the first at once, so that a flash is never late, and each
+    // later one aside, with the one shown before standing in.
+    [Fact]
+    public void AFadingGlowLightsUpAtOnceAndTakesEachLaterStrengthSoon()
+    {
+        File.WriteAllText(Path.Combine(Folder, "dusk.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="4" height="4" fill="#402010"/></svg>""");
+        var backdrop = Show(new Sprite { Size = Stage.Size, Picture = Picture.Load("dusk"), Fit = Fit.Cover });
+        using var running = new RunningFrame();
+        var plain = running.CentreOnceIn(SKColors.Black);
+
+        backdrop.Glow = 1;
+        var full = running.Centre();
+        Assert.Equal((full, full), (ColorsAt(0)[0], running.Centre()));
+        Assert.NotEqual(plain, full);
+
+        backdrop.Glow = 0.5f;
+        Assert.Equal(full, running.Centre());
+        Assert.Equal(ColorsAt(0)[0], running.CentreOnceIn(full));
+    }
+
     /// <summary>The stage drawn as it runs, not still: pictures not yet drawn are not waited for.</summary>
     sealed class RunningFrame : IDisposable
     {

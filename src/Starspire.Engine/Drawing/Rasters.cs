@@ -49,6 +49,8 @@ static class Rasters
     // Apart from the pictures drawn aside, so that memory let go never waits behind them.
     static readonly BlockingCollection<Action> freeing = Worker("Memory given back", "Can't give memory back", 1)[0];
     static readonly HashSet<RasterKey> drawingAside = [];
+    // Plain pixels that lights are being made from aside, and how many: not given back until all are made.
+    static readonly Dictionary<RasterKey, int> readAside = [];
     static readonly HashSet<RasterKey> failedAside = [];
     static readonly ConcurrentQueue<(RasterKey Key, SKImage? Image)> drawnAside = new();
     // Small pictures are drawn in the frame while they fit in this long, so that a new screen's first frame stays short.
@@ -78,8 +80,7 @@ static class Rasters
         {
             if (key.IsLit && BytesOf(key) >= LargeLight)
                 ReleaseOtherLights(key);
-            var image = key.Light > 0 ? Lit(Get(key.Plain), key.Tint, key.Light)
-                : key.Glow > 0 ? Glowing(Get(key.Plain), key.Glow)
+            var image = key.IsLit ? LitFrom(Get(key.Plain), key)
                 : key.Tint == default ? RenderInFrame(key) : Recoloured(Get(key with { Tint = default }), key);
             entries[key] = entry = new(image);
             bytes += BytesOf(key);
@@ -104,6 +105,18 @@ static class Rasters
     public static SKImage? GetSoon(in RasterKey key, bool wait, bool mayStandIn = true, bool smallAside = false)
     {
         var plain = key.Plain;
+        // A large light that fades or brightens takes a new strength every few frames, each a pass over all its pixels:
+        // it is made aside, the strength shown last standing in meanwhile. The first is made at once, so that a flash is
+        // never late.
+        if (!wait && key.IsLit && BytesOf(key) >= LargeLight && !entries.ContainsKey(key) && !failedAside.Contains(key)
+            && entries.TryGetValue(plain, out var pixels) && OtherStrength(key) is { } shown)
+        {
+            if (drawingAside.Add(key))
+                LightAside(key, pixels.Image);
+            Keep(plain);
+            Missed++;
+            return shown;
+        }
         // One that could not be drawn aside is drawn in the frame, where a fault is reported as any other.
         if (wait || entries.ContainsKey(key) || entries.ContainsKey(plain) || failedAside.Contains(plain))
             return Get(key);
@@ -151,6 +164,42 @@ static class Rasters
         }
     });
 
+    static void LightAside(RasterKey key, SKImage plain)
+    {
+        readAside[key.Plain] = readAside.GetValueOrDefault(key.Plain) + 1;
+        aside.Add(() =>
+        {
+            SKImage? image = null;
+            try
+            {
+                image = LitFrom(plain, key);
+            }
+            finally
+            {
+                drawnAside.Enqueue((key, image));
+            }
+        });
+    }
+
+    static SKImage LitFrom(SKImage plain, in RasterKey key) => key.Light > 0 ? Lit(plain, key.Tint, key.Light) : Glowing(plain, key.Glow);
+
+    // The same light at the strength nearest to the one wanted, if one is kept.
+    static SKImage? OtherStrength(in RasterKey key)
+    {
+        Entry? nearest = null;
+        var distance = float.PositiveInfinity;
+        foreach (var (other, entry) in entries)
+        {
+            var apart = Math.Abs(other.Light - key.Light) + Math.Abs(other.Glow - key.Glow);
+            if (other.IsLit && other with { Light = key.Light, Glow = key.Glow } == key && apart < distance)
+                (nearest, distance) = (entry, apart);
+        }
+        if (nearest == null)
+            return null;
+        nearest.LastPass = pass;
+        return nearest.Image;
+    }
+
     static SKImage? StandIn(in RasterKey key)
     {
         Entry? best = null;
@@ -172,6 +221,8 @@ static class Rasters
         while (drawnAside.TryDequeue(out var drawn))
         {
             drawingAside.Remove(drawn.Key);
+            if (drawn.Key.IsLit && --CollectionsMarshal.GetValueRefOrNullRef(readAside, drawn.Key.Plain) == 0)
+                readAside.Remove(drawn.Key.Plain);
             if (drawn.Image == null)
             {
                 failedAside.Add(drawn.Key);
@@ -182,6 +233,8 @@ static class Rasters
                 drawn.Image.Dispose();
                 continue;
             }
+            if (drawn.Key.IsLit)
+                ReleaseOtherLights(drawn.Key);
             entries[drawn.Key] = new(drawn.Image) { LastPass = pass };
             bytes += BytesOf(drawn.Key);
         }
@@ -368,7 +421,7 @@ static class Rasters
 
     static void Release(long usedBefore, long downTo)
     {
-        var unused = entries.Where(pair => pair.Value.LastPass < usedBefore).Select(pair => (pair.Value.LastPass, Free: (Action)(() =>
+        var unused = entries.Where(pair => pair.Value.LastPass < usedBefore && !readAside.ContainsKey(pair.Key)).Select(pair => (pair.Value.LastPass, Free: (Action)(() =>
         {
             entries.Remove(pair.Key);
             FreeLater(pair.Value.Image);
