@@ -130,7 +130,10 @@ static class Rasters
         if (isQuick && standIn == null)
             return Get(key);
         if (drawingAside.Add(plain))
+        {
+            plain.Picture.ReadAside();
             DrawAside(plain);
+        }
         Missed++;
         return standIn;
     }
