@@ -329,6 +329,26 @@ public class DrawingTests : GameTest
         Assert.NotEqual(PixelsAt(upright), shown);
     }
 
+    // A large glow that fades is made anew at each strength: the first at once, so that a flash is never late, and each
+    // later one aside, with the one shown before standing in.
+    [Fact]
+    public void AFadingGlowLightsUpAtOnceAndTakesEachLaterStrengthSoon()
+    {
+        File.WriteAllText(Path.Combine(Folder, "dusk.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="4" height="4" fill="#402010"/></svg>""");
+        var backdrop = Show(new Sprite { Size = Stage.Size, Picture = Picture.Load("dusk"), Fit = Fit.Cover });
+        using var running = new RunningFrame();
+        var plain = running.CentreOnceIn(SKColors.Black);
+
+        backdrop.Glow = 1;
+        var full = running.Centre();
+        Assert.Equal((full, full), (ColorsAt(0)[0], running.Centre()));
+        Assert.NotEqual(plain, full);
+
+        backdrop.Glow = 0.5f;
+        Assert.Equal(full, running.Centre());
+        Assert.Equal(ColorsAt(0)[0], running.CentreOnceIn(full));
+    }
+
     /// <summary>The stage drawn as it runs, not still: pictures not yet drawn are not waited for.</summary>
     sealed class RunningFrame : IDisposable
     {
@@ -406,6 +426,33 @@ public class DrawingTests : GameTest
             Assert.InRange(shown.Green, green - 2, green + 2);
             Assert.InRange(shown.Blue, blue - 2, blue + 2);
         }
+    }
+
+    // Kept while the squares still slid over it, the screen is kept again with them once they have settled.
+    [Fact]
+    public void WhatSettlesOnAKeptScreenShowsEachFrameAndItsNextChange()
+    {
+        File.WriteAllText(Path.Combine(Folder, "green.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="4" height="4" fill="#0f0"/></svg>""");
+        Show(new Fill { Size = Stage.Size, Color = Color.Hex(0xff0000) });
+        var squares = Enumerable.Range(0, 5).Select(i => Show(new Sprite { Size = new(40), Picture = Picture.Load("green") })).ToList();
+        Vector2[] points = [.. Enumerable.Range(0, 5).SelectMany(i => new Vector2[] { new(i * 100 - 160, 0), new(i * 100 - 200, 0) })];
+        // Its pixels made first, so that nothing stands in for it.
+        PixelsAt(points);
+        SKColor[] before = [];
+        for (var frame = 0; frame < 40; frame++)
+        {
+            for (var i = 0; i < squares.Count; i++)
+                squares[i].Object.Position = new(i * 100 - 200 + Math.Min(frame, 20) * 2, 0, 0);
+            Step();
+            before = FramePixelsAt(points);
+            Assert.Equal(PixelsAt(points), before);
+        }
+
+        squares[2].Color = Color.Hex(0x0000ff);
+        Step();
+        var after = FramePixelsAt(points);
+        Assert.NotEqual(before, after);
+        Assert.Equal(PixelsAt(points), after);
     }
 
     [Theory]

@@ -24,6 +24,45 @@ public sealed class PopupTests : GameTest
         Assert.True(VantorDefines.IsTouch);
     }
 
+    [Fact]
+    public void PopupsToComeAreBuiltInTurnAfterTheStartAndOneAskedForSoonerAtOnce()
+    {
+        List<string> built = [];
+        Func<INode> Slow(Shown name) => () =>
+        {
+            built.Add(name.ToString());
+            // Longer than a frame's share of building, so that each frame builds one.
+            Thread.Sleep(2);
+            return Kit.Popup(name.ToString()).With(new PopupBase());
+        };
+        var screens = Show(Kit.Group(Kit.Group().Out(out var popups), Kit.Group().Out(out var menus))
+            .With(new Screens { POPUP = popups, MENU = menus, popupsToCome = [Slow(Shown.First), Slow(Shown.Second), Slow(Shown.Third)] }));
+        Assert.False(screens.IsPopup(Shown.Third));
+        Assert.Empty(built);
+
+        Assert.Equal("Second", screens.GetPopup(Shown.Second)?.Object.Name);
+        Assert.Equal(["First", "Second"], built);
+        EventManager.Broadcast(Navigation.Open, Shown.First);
+        Assert.True(screens.IsPopup(Shown.First));
+
+        Step();
+        Assert.Equal(["First", "Second", "Third"], built);
+        Assert.Equal("Third", popups.Children[^1].Name);
+    }
+
+    enum Shown { First, Second, Third }
+
+    enum Navigation { Open, Close }
+
+    sealed class Screens : ScreenManager<Shown, Shown>
+    {
+        public override void OpenMenu(Shown menu) { }
+
+        public override void BackMenu() { }
+
+        protected override void OnCreate() => InitPopup(Navigation.Open, Navigation.Close);
+    }
+
     sealed class CountedPopup : PopupBase
     {
         public int opened;

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Starspire.Tests;
 
 public class WidgetTests : GameTest
@@ -90,6 +92,28 @@ public class WidgetTests : GameTest
         Assert.Same(first, effects.Play(EffectManager.NAME.DoubleSlash, default, null));
         UserData.Instance.is_high_quaility = false;
         Assert.Null(effects.Play(EffectManager.NAME.DoubleSlash, default, null));
+    }
+
+    [Fact]
+    public void TheEffectsPlayedAtTheStartToHaveThemReadyAreNeverSeen()
+    {
+        var effects = Show(new EffectManager());
+        Step();
+        Assert.False(AnythingDrawn());
+
+        StepSeconds(5);
+        effects.Play(EffectManager.NAME.SkillAttack, default, null);
+        Step();
+        Assert.True(AnythingDrawn());
+    }
+
+    static bool AnythingDrawn()
+    {
+        using var screen = SKSurface.Create(new SKImageInfo(Stage.PixelWidth, Stage.PixelHeight));
+        Stage.Draw(screen.Canvas, still: true);
+        using var pixels = new SKBitmap(screen.Canvas.DeviceClipBounds.Width, screen.Canvas.DeviceClipBounds.Height);
+        screen.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+        return pixels.Pixels.Any(pixel => pixel != SKColors.Black);
     }
 
     [Theory]

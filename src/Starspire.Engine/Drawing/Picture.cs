@@ -25,6 +25,7 @@ public sealed class Picture
     volatile bool coversAll;
     volatile bool opacityKnown;
     float drawingMs = float.NaN;
+    int readingAside;
 
     Picture(string name, Vector2 size, Func<SKPicture?> draw) => (Name, Size, drawing) = (name, size, new(draw));
 
@@ -64,6 +65,16 @@ public sealed class Picture
             return picture;
         // A bitmap put beside the shipped drawing replaces it.
         return Content.Locate(name, ".png", ".jpg", ".svg") is { } file ? loaded[name] = Open(name, file) : null;
+    }
+
+    /// <summary>
+    /// Reads its file on a thread of the pool, once, unless it is read: reading an intricate drawing takes far longer than
+    /// drawing it, and a screen's pictures are read side by side rather than one after another where they are drawn.
+    /// </summary>
+    internal void ReadAside()
+    {
+        if (drawing is { IsValueCreated: false } && Interlocked.Exchange(ref readingAside, 1) == 0)
+            Task.Run(() => _ = drawing.Value);
     }
 
     /// <summary>Reads every picture of a folder away from the frame, so that showing one later is quick.</summary>

@@ -49,6 +49,8 @@ static class Rasters
     // Apart from the pictures drawn aside, so that memory let go never waits behind them.
     static readonly BlockingCollection<Action> freeing = Worker("Memory given back", "Can't give memory back", 1)[0];
     static readonly HashSet<RasterKey> drawingAside = [];
+    // Plain pixels that lights are being made from aside, and how many: not given back until all are made.
+    static readonly Dictionary<RasterKey, int> readAside = [];
     static readonly HashSet<RasterKey> failedAside = [];
     static readonly ConcurrentQueue<(RasterKey Key, SKImage? Image)> drawnAside = new();
     // Small pictures are drawn in the frame while they fit in this long, so that a new screen's first frame stays short.
@@ -78,8 +80,7 @@ static class Rasters
         {
             if (key.IsLit && BytesOf(key) >= LargeLight)
                 ReleaseOtherLights(key);
-            var image = key.Light > 0 ? Lit(Get(key.Plain), key.Tint, key.Light)
-                : key.Glow > 0 ? Glowing(Get(key.Plain), key.Glow)
+            var image = key.IsLit ? LitFrom(Get(key.Plain), key)
                 : key.Tint == default ? RenderInFrame(key) : Recoloured(Get(key with { Tint = default }), key);
             entries[key] = entry = new(image);
             bytes += BytesOf(key);
@@ -104,11 +105,21 @@ static class Rasters
     public static SKImage? GetSoon(in RasterKey key, bool wait, bool mayStandIn = true, bool smallAside = false)
     {
         var plain = key.Plain;
+        // A large light that fades or brightens takes a new strength every few frames, each a pass over all its pixels:
+        // it is made aside, the strength shown last standing in meanwhile. The first is made at once, so that a flash is
+        // never late.
+        if (!wait && mayStandIn && key.IsLit && BytesOf(key) >= LargeLight && !entries.ContainsKey(key) && !failedAside.Contains(key)
+            && entries.TryGetValue(plain, out var pixels) && OtherStrength(key) is { } shown)
+        {
+            if (drawingAside.Add(key))
+                LightAside(key, pixels.Image);
+            Keep(plain);
+            Missed++;
+            return shown;
+        }
         // One that could not be drawn aside is drawn in the frame, where a fault is reported as any other.
-        if (wait || entries.ContainsKey(key) || failedAside.Contains(plain) || failedAside.Contains(key))
+        if (wait || entries.ContainsKey(key) || entries.ContainsKey(plain) || failedAside.Contains(plain) || failedAside.Contains(key))
             return Get(key);
-        if (entries.ContainsKey(plain))
-            return mayStandIn && key.Light > 0 && BytesOf(key) >= LargeLight && NearestStrength(key) is { } last ? LightAside(key, last) : Get(key);
         // Small, and known to draw quickly, or not yet drawn but already read: reading an intricate drawing takes far longer
         // than its size says.
         var expected = float.IsNaN(key.Picture.DrawingMs) ? key.Picture.IsRead ? 0 : float.PositiveInfinity : key.Picture.DrawingMs * ticksAMillisecond;
@@ -119,7 +130,10 @@ static class Rasters
         if (isQuick && standIn == null)
             return Get(key);
         if (drawingAside.Add(plain))
+        {
+            plain.Picture.ReadAside();
             DrawAside(plain);
+        }
         Missed++;
         return standIn;
     }
@@ -153,44 +167,40 @@ static class Rasters
         }
     });
 
-    // A large light takes a millisecond or more to make at each strength it fades through: the next is made aside, while
-    // the strength it had stands in for a frame or two.
-    static SKImage LightAside(RasterKey key, SKImage last)
+    static void LightAside(RasterKey key, SKImage plain)
     {
-        if (drawingAside.Add(key))
+        readAside[key.Plain] = readAside.GetValueOrDefault(key.Plain) + 1;
+        aside.Add(() =>
         {
-            var plain = entries[key.Plain].Image;
-            aside.Add(() =>
+            SKImage? image = null;
+            try
             {
-                SKImage? image = null;
-                try
-                {
-                    image = Lit(plain, key.Tint, key.Light);
-                }
-                finally
-                {
-                    drawnAside.Enqueue((key, image));
-                }
-            });
-        }
-        Keep(key.Plain);
-        Missed++;
-        return last;
+                image = LitFrom(plain, key);
+            }
+            finally
+            {
+                drawnAside.Enqueue((key, image));
+            }
+        });
     }
 
-    static SKImage? NearestStrength(in RasterKey key)
+    static SKImage LitFrom(SKImage plain, in RasterKey key) => key.Light > 0 ? Lit(plain, key.Tint, key.Light) : Glowing(plain, key.Glow);
+
+    // The same light at the strength nearest to the one wanted, if one is kept.
+    static SKImage? OtherStrength(in RasterKey key)
     {
-        Entry? best = null;
-        var nearest = float.PositiveInfinity;
+        Entry? nearest = null;
+        var distance = float.PositiveInfinity;
         foreach (var (other, entry) in entries)
         {
-            if (other.Light > 0 && other with { Light = key.Light } == key && Math.Abs(other.Light - key.Light) < nearest)
-                (best, nearest) = (entry, Math.Abs(other.Light - key.Light));
+            var apart = Math.Abs(other.Light - key.Light) + Math.Abs(other.Glow - key.Glow);
+            if (other.IsLit && other with { Light = key.Light, Glow = key.Glow } == key && apart < distance)
+                (nearest, distance) = (entry, apart);
         }
-        if (best == null)
+        if (nearest == null)
             return null;
-        best.LastPass = pass;
-        return best.Image;
+        nearest.LastPass = pass;
+        return nearest.Image;
     }
 
     static SKImage? StandIn(in RasterKey key, bool nearest)
@@ -215,6 +225,8 @@ static class Rasters
         while (drawnAside.TryDequeue(out var drawn))
         {
             drawingAside.Remove(drawn.Key);
+            if (drawn.Key.IsLit && --CollectionsMarshal.GetValueRefOrNullRef(readAside, drawn.Key.Plain) == 0)
+                readAside.Remove(drawn.Key.Plain);
             if (drawn.Image == null)
             {
                 failedAside.Add(drawn.Key);
@@ -225,10 +237,10 @@ static class Rasters
                 drawn.Image.Dispose();
                 continue;
             }
+            if (drawn.Key.IsLit)
+                ReleaseOtherLights(drawn.Key);
             entries[drawn.Key] = new(drawn.Image) { LastPass = pass };
             bytes += BytesOf(drawn.Key);
-            if (drawn.Key.Light > 0)
-                ReleaseOtherLights(drawn.Key);
         }
     }
 
@@ -415,7 +427,7 @@ static class Rasters
     static void Release(long usedBefore, long downTo)
     {
         // A plain picture that a light is being made from aside stays until it is made.
-        var unused = entries.Where(pair => pair.Value.LastPass < usedBefore && !drawingAside.Any(made => made.IsLit && made.Plain == pair.Key)).Select(pair => (pair.Value.LastPass, Free: (Action)(() =>
+        var unused = entries.Where(pair => pair.Value.LastPass < usedBefore && !readAside.ContainsKey(pair.Key)).Select(pair => (pair.Value.LastPass, Free: (Action)(() =>
         {
             entries.Remove(pair.Key);
             FreeLater(pair.Value.Image);

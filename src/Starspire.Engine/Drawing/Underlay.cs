@@ -26,6 +26,7 @@ sealed class Underlay
     int wallFrames;
     int keptWall = -1;
     bool hadStandIn;
+    bool hasSettled;
     SKSurface? surface;
     SKImageInfo surfaceInfo;
     SKImage? kept;
@@ -47,6 +48,15 @@ sealed class Underlay
         wall = top;
         if (keptWall >= 0 && (keptWall != wall || !Holds(visible)))
             Forget();
+        // Kept while most of it still moved, as a tab sliding in over its backdrop is, it is kept anew once most of that
+        // has settled: otherwise all of that would be drawn over the picture every frame for as long as it holds. Looked at
+        // only after something has settled, since it costs a look at what lies on what.
+        else if (keptWall >= 0 && hasSettled && !Rasters.IsDrawingAside)
+        {
+            hasSettled = false;
+            if (MostHaveSettled(visible))
+                Forget();
+        }
         // Chosen once no picture is being drawn aside, since what stands in for one would be kept, and what comes in later
         // would not be; meanwhile only if most of it has settled, as under a popup whose burst and breathing hero keep
         // pictures coming. Once what it kept had a picture stood in for, only when none is being drawn aside.
@@ -107,7 +117,9 @@ sealed class Underlay
         {
             ref readonly var at = ref visible[i];
             looks[i] = new(at.Widget, at.ToPixels, at.Alpha, at.Clip, at.Widget.Look());
-            sameFor[i] = i < previousCount && looks[i] == previous[i] ? Math.Min(sameFor[i] + 1, FramesToSettle) : 0;
+            var same = i < previousCount && looks[i] == previous[i];
+            hasSettled |= same && sameFor[i] == FramesToSettle - 1;
+            sameFor[i] = same ? Math.Min(sameFor[i] + 1, FramesToSettle) : 0;
         }
         (looks, previous, previousCount) = (previous, looks, visible.Length);
     }
@@ -124,6 +136,24 @@ sealed class Underlay
                 return false;
         }
         return true;
+    }
+
+    // Of what is drawn over the picture, more has settled since it was kept than still moves or lies on what moves.
+    bool MostHaveSettled(ReadOnlySpan<Placement> visible)
+    {
+        moving.Clear();
+        var (settled, live) = (0, 0);
+        for (var i = 0; i <= wall; i++)
+        {
+            if (isKept[i])
+                continue;
+            live++;
+            if (sameFor[i] >= FramesToSettle && !IsUnderMoving(visible[i]))
+                settled++;
+            else
+                moving.Add(Reach(visible[i]));
+        }
+        return settled * 2 > live;
     }
 
     // What has settled, unless something that moves lies under it; worth keeping when that is most of what lies under the wall,
@@ -146,7 +176,7 @@ sealed class Underlay
                 moving.Add(Reach(visible[i]));
         }
         if (steady.Count * 2 > wall + 1 || (!mostOnly && covered > Area(stage)))
-            keptWall = wall;
+            (keptWall, hasSettled) = (wall, false);
     }
 
     static bool IsWall(in Placement at, Box stage) => at.Widget is Fill { Additive: false } fill && at.Clip == stage && fill.Covers(stage, at.ToPixels);

@@ -1,22 +1,35 @@
+using System.Diagnostics;
+
 namespace Starspire;
 
 /// <summary>What the managers of the lobby and the three battles share: their popups and menus by name, and the stack of open popups.</summary>
 public abstract class ScreenManager<TPopup, TMenu> : Behaviour where TPopup : struct, Enum where TMenu : struct, Enum
 {
+    // Popups to come are built for this long in each frame, one at least, so that entering the scene does not build them
+    // all in one frame.
+    static readonly TimeSpan buildingAFrame = TimeSpan.FromMilliseconds(1);
+
     public required SceneObject POPUP;
     public required SceneObject MENU;
+
+    /// <summary>
+    /// Popups built into <see cref="POPUP"/> in this order after the scene has started, a few a frame. One asked for earlier
+    /// is built at once, with those before it. A hidden popup wakes only when first shown, so it misses nothing meanwhile.
+    /// </summary>
+    public IEnumerable<Func<INode>> popupsToCome = [];
 
     protected readonly List<PopupBase> popupList = [];
     protected readonly List<MenuBase> menuList = [];
 
     readonly List<PopupBase> openPopups = [];
+    Queue<Func<INode>> unbuilt = [];
 
     /// <summary>In opening order; the last is on top.</summary>
     public IReadOnlyList<PopupBase> OpenPopupList => openPopups;
 
     public TMenu currentMenu { get; protected set; }
 
-    public PopupBase? GetPopup(TPopup popup) => Named(popupList, popup.ToString());
+    public PopupBase? GetPopup(TPopup popup) => Built(popup) ?? BuildUntil(popup.ToString());
 
     /// <summary>A popup that the scene's layout is known to hold.</summary>
     public T GetPopup<T>(TPopup popup) where T : PopupBase =>
@@ -24,7 +37,7 @@ public abstract class ScreenManager<TPopup, TMenu> : Behaviour where TPopup : st
 
     public MenuBase? GetMenu(TMenu menu) => Named(menuList, menu.ToString());
 
-    public bool IsPopup(TPopup popup) => GetPopup(popup)?.isActive == true;
+    public bool IsPopup(TPopup popup) => Built(popup)?.isActive == true;
 
     public void OpenPopup(TPopup name)
     {
@@ -58,7 +71,7 @@ public abstract class ScreenManager<TPopup, TMenu> : Behaviour where TPopup : st
 
     public void ClosePopup(TPopup name)
     {
-        if (GetPopup(name) is { } popup)
+        if (Built(name) is { } popup)
             ClosePopup(popup);
     }
 
@@ -74,10 +87,17 @@ public abstract class ScreenManager<TPopup, TMenu> : Behaviour where TPopup : st
 
     protected virtual void OnPopupOpening() { }
 
+    /// <summary>A popup has joined the scene's.</summary>
+    protected virtual void OnPopupBuilt(PopupBase popup) { }
+
     protected void InitPopup(Enum openKey, Enum closeKey)
     {
         openPopups.Clear();
-        popupList.AddRange(POPUP.FindAll<PopupBase>());
+        foreach (var popup in POPUP.FindAll<PopupBase>())
+            Register(popup);
+        unbuilt = new(popupsToCome);
+        if (unbuilt.Count > 0)
+            Run(BuildingPopups());
         EventManager.AddListener<TPopup>(openKey, OpenPopup);
         EventManager.AddListener<PopupBase>(closeKey, ClosePopup);
     }
@@ -87,6 +107,46 @@ public abstract class ScreenManager<TPopup, TMenu> : Behaviour where TPopup : st
         menuList.AddRange(MENU.FindAll<MenuBase>());
         EventManager.AddListener<TMenu>(openKey, OpenMenu);
         EventManager.AddListener(backKey, BackMenu);
+    }
+
+    PopupBase? Built(TPopup popup) => Named(popupList, popup.ToString());
+
+    PopupBase? BuildUntil(string name)
+    {
+        while (unbuilt.Count > 0)
+        {
+            if (BuildNext() is { } built && built.Object.Name == name)
+                return built;
+        }
+        return null;
+    }
+
+    PopupBase? BuildNext()
+    {
+        var node = unbuilt.Dequeue()().Object;
+        node.SetParent(POPUP);
+        var popup = node.Get<PopupBase>();
+        if (popup != null)
+            Register(popup);
+        return popup;
+    }
+
+    void Register(PopupBase popup)
+    {
+        popupList.Add(popup);
+        OnPopupBuilt(popup);
+    }
+
+    IEnumerator BuildingPopups()
+    {
+        while (unbuilt.Count > 0)
+        {
+            yield return null;
+            var start = Stopwatch.GetTimestamp();
+            do
+                BuildNext();
+            while (unbuilt.Count > 0 && Stopwatch.GetElapsedTime(start) < buildingAFrame);
+        }
     }
 
     static T? Named<T>(List<T> registry, string name) where T : Behaviour => registry.Find(entry => entry.Object.Name == name);

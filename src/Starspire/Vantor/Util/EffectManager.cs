@@ -11,9 +11,6 @@ public sealed class EffectManager : Behaviour
 
     public string path = "Effect";
 
-    /// <summary>Hides the effects that are played once at the start, to have them ready.</summary>
-    public SceneObject? background;
-
     readonly List<SceneObject> pool = [];
 
     public static EffectManager Instance => instance;
@@ -24,6 +21,9 @@ public sealed class EffectManager : Behaviour
         if (!UserData.Instance.is_high_quaility || GetEffect(name, pos, renderGO, renderType, isPreload) is not { } copy)
             return null;
         var effect = copy.GetOrAttach<EffectObject>();
+        // Played once at the start to have it ready, unseen: drawn behind the backdrop, it showed until the backdrop was
+        // drawn, and cost the lobby's first frames milliseconds each.
+        copy.Alpha = isPreload ? 0 : 1;
         if (isPreload)
             effect.liveTime = PreloadSeconds;
         effect.Finish = FinishEffect;
@@ -80,7 +80,7 @@ public sealed class EffectManager : Behaviour
         instance = this;
         SoundPlay.isPlay = false;
         foreach (var name in Enum.GetValues<NAME>())
-            Play(name, new(0, 0, 100), background, RenderQueueModifier.renderType.back, isPreload: true);
+            Play(name, new(0, 0, 100), null, isPreload: true);
     }
 
     protected override void OnDestroy()

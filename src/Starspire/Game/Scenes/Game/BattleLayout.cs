@@ -11,15 +11,15 @@ public static class BattleLayout
     static readonly TextStyle levelStyle = new(17, Palette.Text);
 
     /// <summary>
-    /// A fight's scene, hidden until it is loaded: the menu, the popups above it, and the effects, which are played once to
-    /// have them ready, behind the menu's backdrop. The manager is made for the menus and the popups, the scene for the root.
+    /// A fight's scene, hidden until it is loaded: the menu, the popups above it, and the effects. The manager is made for
+    /// the menus and the popups, the scene for the root.
     /// </summary>
-    public static INode Scene(INode menu, Sprite backdrop, INode[] popups, Func<SceneObject, SceneObject, Behaviour> manager, Func<SceneObject, SceneBase> scene)
+    public static INode Scene(INode menu, INode[] popups, Func<SceneObject, SceneObject, Behaviour> manager, Func<SceneObject, SceneBase> scene)
     {
         var content = Kit.Group(
             Kit.Group(menu).Out(out var menus),
             Kit.Group(popups).Out(out var popupGroup),
-            new EffectManager { background = backdrop.Object });
+            new EffectManager());
         var root = Kit.Group(content).Hidden().With(manager(menus, popupGroup));
         return Kit.Group(root).With(scene(root.Object));
     }

@@ -6,16 +6,15 @@ public static class GameLayout
     public static INode Scene()
     {
         var content = Kit.Group(
-            Kit.Group(Menu(out var firstFloor)).Out(out var menus),
-            // The effects played once to have them ready stay behind the first room.
-            new EffectManager { background = firstFloor.sp_bg.Object },
+            Kit.Group(Menu()).Out(out var menus),
+            new EffectManager(),
             Kit.Group(Popups()).Out(out var popups));
         var root = Kit.Group(content).Hidden().With(new GameManager { camera_game = menus, camera_ui = popups, MENU = menus, POPUP = popups });
         return Kit.Group(root).With(new SceneGame { root = root.Object });
     }
 
-    static GameMenu_Main Menu(out FloorUI first) =>
-        Kit.Group(FloorLayout.Floor().Out(out first), FloorLayout.Floor().Out(out var second))
+    static GameMenu_Main Menu() =>
+        Kit.Group(FloorLayout.Floor().Out(out var first), FloorLayout.Floor().Out(out var second))
             .Named("Menu_Main").Hidden()
             .With(new GameMenu_Main { go_floor_1 = first, go_floor_2 = second });
 

@@ -11,18 +11,18 @@ public static class PVPLayout
     const float GearSize = 56;
 
     public static INode Scene() =>
-        BattleLayout.Scene(Menu(out var backdrop), backdrop, Popups(),
+        BattleLayout.Scene(Menu(), Popups(),
             (menus, popups) => new PVPManager { camera_game = menus, camera_ui = popups, MENU = menus, POPUP = popups },
             root => new SceenPVP { root = root });
 
-    static PVPMenu_Main Menu(out Sprite backdrop)
+    static PVPMenu_Main Menu()
     {
         var heroGear = Gear();
         var enemyGear = Gear();
         var heroes = Team(facesLeft: false);
         var enemies = Team(facesLeft: true);
         return Kit.Group(
-                Kit.Backdrop("Images/Dungeon/Duel").Out(out backdrop),
+                Kit.Backdrop("Images/Dungeon/Duel"),
                 heroes.Root.At(-SideX, SideY),
                 enemies.Root.At(SideX, SideY),
                 Name(Palette.Cyan, out var heroName).Anchored(Side.Top, -SideX + 20, -44),

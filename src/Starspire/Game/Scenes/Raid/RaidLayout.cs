@@ -13,17 +13,17 @@ public static class RaidLayout
     const float GearSize = 62;
 
     public static INode Scene() =>
-        BattleLayout.Scene(Menu(out var backdrop), backdrop, Popups(),
+        BattleLayout.Scene(Menu(), Popups(),
             (menus, popups) => new RaidManager { camera_game = menus, camera_ui = popups, MENU = menus, POPUP = popups },
             root => new SceneRaid { root = root });
 
-    static RaidMenu_Main Menu(out Sprite backdrop)
+    static RaidMenu_Main Menu()
     {
         var gear = Kit.Many(Enum.GetValues<EquipmentsTable.KIND>().Length, _ => Widgets.Equip(GearSize));
         var heroes = Heroes();
         var boss = SideLayout.Build([(SideLayout.Figure(BossSize, heaves: true), new(0, 40))], 480, BarY - SideY, 150);
         return Kit.Group(
-                Kit.Backdrop("Images/Dungeon/Raid").Out(out backdrop),
+                Kit.Backdrop("Images/Dungeon/Raid"),
                 heroes.Root.At(HeroesX, SideY),
                 boss.Root.At(BossX, SideY),
                 Kit.Part("banner", 290, 110).Anchored(Side.Top, 0, -52).Add(

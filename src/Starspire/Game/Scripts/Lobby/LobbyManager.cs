@@ -94,8 +94,6 @@ public sealed partial class LobbyManager : ScreenManager<LobbyManager.POPUP_LIST
         Vantor_ScreenFader.Reveal(EntryFade, FadeFinish);
         if (VantorDefines.isBGM == 1)
             VantorDefines.PlayMusic(LobbyConfig.music_name);
-        foreach (var popup in overlapping)
-            GetPopup(popup)?.isOverlap = true;
         EventManager.AddListener<Reward>(EVENT.REWARD, RewardItem);
         EventManager.AddListener<string>(EVENT.PRODUCT_GRANT, ResponsePurchaseItemResult);
         EventManager.AddListener<double>(EVENT.RECOMING_TIME, SyncPlayTime);
@@ -107,6 +105,9 @@ public sealed partial class LobbyManager : ScreenManager<LobbyManager.POPUP_LIST
     }
 
     protected override void OnStart() => InitPlayfab();
+
+    protected override void OnPopupBuilt(PopupBase popup) =>
+        popup.isOverlap |= Enum.TryParse<POPUP_LIST>(popup.Object.Name, out var name) && overlapping.Contains(name);
 
     protected override void OnFrame()
     {
