@@ -5,8 +5,6 @@ public sealed class EffectManager : Behaviour
 {
     public enum NAME { Confetti3DBlast2, DoubleSlash, Scratch1, SkillAttack }
 
-    const float PreloadSeconds = 0.1f;
-
     public static EffectManager instance = null!;
 
     public string path = "Effect";
@@ -24,8 +22,7 @@ public sealed class EffectManager : Behaviour
         if (!UserData.Instance.is_high_quaility || GetEffect(name, pos, renderGO, renderType, isPreload) is not { } copy)
             return null;
         var effect = copy.GetOrAttach<EffectObject>();
-        if (isPreload)
-            effect.liveTime = PreloadSeconds;
+        effect.isPreload = isPreload;
         effect.Finish = FinishEffect;
         copy.SetActive(true);
         effect.Play();

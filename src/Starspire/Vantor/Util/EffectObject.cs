@@ -17,6 +17,9 @@ public sealed class EffectObject : Behaviour
     /// <summary>Game time left to emit for; no limit unless above 0.</summary>
     public float liveTime = NoLimit;
 
+    /// <summary>Played only to have its pictures made: it ends once it has been drawn.</summary>
+    public bool isPreload;
+
     bool isEmit;
     float delay_check = 1;
     Vector3 localEulerAngles;
@@ -56,7 +59,7 @@ public sealed class EffectObject : Behaviour
     public void Stop()
     {
         ClearEmit();
-        (liveTime, isPlay, isEmit, delay_check) = (NoLimit, false, false, 1);
+        (liveTime, isPlay, isEmit, delay_check, isPreload) = (NoLimit, false, false, 1, false);
         Finish?.Invoke(this);
         Finish = null;
         (Object.Angles, Object.Scale) = (localEulerAngles, localScale);
@@ -75,8 +78,14 @@ public sealed class EffectObject : Behaviour
 
     protected override void OnFrame()
     {
+        // A preload ends in the frame after its particles were first seen live: by then they have been drawn once.
         if (!isEmit && CheckLiveEmit())
             isEmit = isPlay = true;
+        else if (isPlay && isPreload)
+        {
+            Stop();
+            return;
+        }
         if (!isPlay)
             return;
         delay_check -= Clock.Delta;
