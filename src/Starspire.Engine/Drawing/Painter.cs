@@ -141,18 +141,19 @@ sealed class Painter
         var centre = Vector2.Transform(box.Centre, toPixels);
         var upright = new Matrix3x2(scale, 0, 0, -scale, centre.X - scale * box.Centre.X, centre.Y + scale * box.Centre.Y);
         if (!isLight)
-            return DrawTurnedStep(Rasters.GetTurned(key, steps, step, Waits), box, upright, colour, additive);
+            return DrawTurnedStep(Rasters.GetTurned(key, steps, step, Waits), box, upright, colour, additive, key.Picture.IsSoft);
         var turns = key with { Light = 1 };
         if (!IsCopy(key.Width, key.Height, box.Transformed(upright), upright))
-            return DrawTurnedStep(Rasters.GetTurned(turns, steps, step, Waits), box, upright, Color.White with { A = colour.A }, additive: false);
+            return DrawTurnedStep(Rasters.GetTurned(turns, steps, step, Waits), box, upright, Color.White with { A = colour.A }, additive: false, key.Picture.IsSoft);
         var light = LightLevel(colour.A);
-        return light <= 0 || DrawTurnedStep(Rasters.GetTurnedLight(turns, steps, step, light, Waits), box, upright, Color.White, additive: false);
+        return light <= 0 || DrawTurnedStep(Rasters.GetTurnedLight(turns, steps, step, light, Waits), box, upright, Color.White, additive: false, key.Picture.IsSoft);
     }
 
-    bool DrawTurnedStep(SKImage? image, Box box, in Matrix3x2 upright, Color colour, bool additive)
+    // Scaled, a soft one is drawn from its nearest pixels, as it is upright.
+    bool DrawTurnedStep(SKImage? image, Box box, in Matrix3x2 upright, Color colour, bool additive, bool soft)
     {
         if (image != null)
-            DrawImage(image, box, upright, colour, additive);
+            DrawImage(image, box, upright, colour, additive, soft);
         return image != null;
     }
 
