@@ -112,6 +112,22 @@ public class DrawingTests : GameTest
         Assert.All(whole.Zip(turned), pair => Assert.InRange(Math.Abs(pair.First.Red - pair.Second.Red) + Math.Abs(pair.First.Blue - pair.Second.Blue), 0, 60));
     }
 
+    [Fact]
+    public void ParticlesThatOnlyMakeTheirPicturesDrawNothingTillTheyArePlayedForReal()
+    {
+        Directory.CreateDirectory(Path.Combine(Folder, "Images", "Effect"));
+        File.WriteAllText(Path.Combine(Folder, "Images", "Effect", "square.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="10" height="10" fill="#fff"/></svg>""");
+        Show(new Fill { Size = Stage.Size, Color = Color.Hex(0x0000ff) });
+        var particles = new Particles(new Emitter { Picture = "square", Burst = 1, Life = [60, 60], Size = [100, 100], Rotation = [30, 30] }) { OnlyMakesPictures = true };
+        Show(new SceneObject().With(particles));
+        particles.Play();
+        Step();
+        Assert.Equal(1, particles.Count);
+        Assert.Equal([SKColors.Blue], FramePixelsAt([Vector2.Zero]));
+        particles.OnlyMakesPictures = false;
+        Assert.Equal([SKColors.White], FramePixelsAt([Vector2.Zero]));
+    }
+
     [Theory]
     [InlineData(0x402080, 1f, 0xff, 0xa0, 0x80)]
     [InlineData(0x402080, 0.5f, 0xc0, 0x60, 0x80)]

@@ -17,7 +17,7 @@ public sealed class EffectObject : Behaviour
     /// <summary>Game time left to emit for; no limit unless above 0.</summary>
     public float liveTime = NoLimit;
 
-    /// <summary>Played only to have its pictures made: it ends once it has been drawn.</summary>
+    /// <summary>Played only to have its pictures made, which it draws none of; it ends once they are.</summary>
     public bool isPreload;
 
     bool isEmit;
@@ -32,6 +32,7 @@ public sealed class EffectObject : Behaviour
     public void Play()
     {
         (delay_check, isEmit) = (1, false);
+        Array.ForEach(pss, system => system.OnlyMakesPictures = isPreload);
         SetPace(1);
         PlayEmit();
     }
@@ -78,7 +79,7 @@ public sealed class EffectObject : Behaviour
 
     protected override void OnFrame()
     {
-        // A preload ends in the frame after its particles were first seen live: by then they have been drawn once.
+        // A preload ends in the frame after its particles were first seen live: by then their pictures have been made.
         if (!isEmit && CheckLiveEmit())
             isEmit = isPlay = true;
         else if (isPlay && isPreload)
