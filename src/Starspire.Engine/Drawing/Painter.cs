@@ -122,7 +122,8 @@ sealed class Painter
         if (isLight && !(colour.A > 0))
             return true;
         var period = MathF.Tau / key.Picture.Symmetry;
-        var steps = Math.Clamp((int)MathF.Ceiling(period * key.Width / 2 / TurnStepPixels), 1, MaxTurnSteps);
+        // A small one, a coin, takes as many steps as the fewest a large one may: its rim jumps by little, but its face would.
+        var steps = Math.Clamp((int)MathF.Ceiling(period * key.Width / 2 / TurnStepPixels), MinTurnSteps, MaxTurnSteps);
         // A large one takes fewer steps, since drawn larger it would cost nearly as much as turning it; a very large one is
         // kept smaller too, which for a soft light does not show. One only a little too large is drawn at the size it is
         // kept: its rim moves in by a few pixels, and a copy of pixels is ten times cheaper than scaling them.
