@@ -114,6 +114,22 @@ public class DrawingTests : GameTest
         Assert.All(whole.Zip(turned), pair => Assert.InRange(Math.Abs(pair.First.Red - pair.Second.Red) + Math.Abs(pair.First.Blue - pair.Second.Blue), 0, 60));
     }
 
+    [Fact]
+    public void ParticlesThatOnlyMakeTheirPicturesDrawNothingTillTheyArePlayedForReal()
+    {
+        Directory.CreateDirectory(Path.Combine(Folder, "Images", "Effect"));
+        File.WriteAllText(Path.Combine(Folder, "Images", "Effect", "square.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="10" height="10" fill="#fff"/></svg>""");
+        Show(new Fill { Size = Stage.Size, Color = Color.Hex(0x0000ff) });
+        var particles = new Particles(new Emitter { Picture = "square", Burst = 1, Life = [60, 60], Size = [100, 100], Rotation = [30, 30] }) { OnlyMakesPictures = true };
+        Show(new SceneObject().With(particles));
+        particles.Play();
+        Step();
+        Assert.Equal(1, particles.Count);
+        Assert.Equal([SKColors.Blue], FramePixelsAt([Vector2.Zero]));
+        particles.OnlyMakesPictures = false;
+        Assert.Equal([SKColors.White], FramePixelsAt([Vector2.Zero]));
+    }
+
     [Theory]
     [InlineData(30, false)]
     [InlineData(137, false)]
@@ -374,17 +390,21 @@ public class DrawingTests : GameTest
         public void Dispose() => screen.Dispose();
     }
 
-    [Fact]
-    public void ASoftPictureGrowingLooksAsItWouldBlended()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    public void ASoftPictureGrowingLooksAsItWouldBlendedUprightOrTurned(float degrees)
     {
         const string glow = """<defs><radialGradient id="g"><stop offset="0" stop-color="#ff0"/><stop offset="1" stop-color="#ff0" stop-opacity="0"/></radialGradient></defs>""" +
             """<circle cx="50" cy="50" r="50" fill="url(#g)"/></svg>""";
-        File.WriteAllText(Path.Combine(Folder, "blended.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">""" + glow);
-        File.WriteAllText(Path.Combine(Folder, "soft.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100" data-soft="true">""" + glow);
+        File.WriteAllText(Path.Combine(Folder, "blended.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100" data-symmetry="4">""" + glow);
+        File.WriteAllText(Path.Combine(Folder, "soft.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100" data-soft="true" data-symmetry="4">""" + glow);
         Assert.True(Picture.Load("soft").IsSoft);
         Assert.False(Picture.Load("blended").IsSoft);
         Show(new Fill { Size = Stage.Size, Color = Color.Hex(0x0000ff) });
         var sprite = Show(new Sprite { Size = new(300), Picture = Picture.Load("blended"), Color = Color.White with { A = 0.8f } });
+        // Turned, it is drawn from a few turned steps, scaled as it grows.
+        sprite.Object.Rotation = degrees;
         var ray = Enumerable.Range(0, 40).Select(i => new Vector2(i * 4 + 1, i)).ToArray();
 
         SKColor[] Growing()

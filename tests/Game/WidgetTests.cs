@@ -116,6 +116,20 @@ public class WidgetTests : GameTest
         return pixels.Pixels.Any(pixel => pixel != SKColors.Black);
     }
 
+    [Fact]
+    public void AnEffectPlayedToHaveItReadyEndsOnceDrawnWhileOnePlayedForRealLivesOn()
+    {
+        var effects = Show(new EffectManager());
+        var preloads = effects.Object.FindAll<EffectObject>().ToList();
+        Step();
+        Assert.Contains(preloads, effect => effect.Object.FindAll<Particles>().Any(particles => particles.Count > 0));
+        var played = effects.Play(EffectManager.NAME.SkillAttack, default, null)!;
+        Step(2);
+        Assert.DoesNotContain(preloads, effect => effect.Object.IsActive && effect != played);
+        Assert.True(played.Object.IsActive);
+        Assert.Contains(played.Object.FindAll<Particles>(), particles => particles.Count > 0);
+    }
+
     [Theory]
     [InlineData(2400, 0.85f)]
     [InlineData(1920, 1)]

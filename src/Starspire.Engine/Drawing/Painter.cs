@@ -129,7 +129,8 @@ sealed class Painter
         if (isLight && !(colour.A > 0))
             return true;
         var period = MathF.Tau / key.Picture.Symmetry;
-        var steps = isWhole ? (int)(360 / HeldTurnDegrees) : Math.Clamp((int)MathF.Ceiling(Math.Max(period * key.Width / 2 / TurnStepPixels, float.RadiansToDegrees(period) / TurnStepDegrees)), 1, MaxTurnSteps);
+        // A small one, a coin, takes as many steps as the fewest a large one may: its rim jumps by little, but its face would.
+        var steps = isWhole ? (int)(360 / HeldTurnDegrees) : Math.Clamp((int)MathF.Ceiling(Math.Max(period * key.Width / 2 / TurnStepPixels, float.RadiansToDegrees(period) / TurnStepDegrees)), MinTurnSteps, MaxTurnSteps);
         // A large one takes fewer steps, since drawn larger it would cost nearly as much as turning it; a very large one is
         // kept smaller too, which for a soft light does not show. One only a little too large is drawn at the size it is
         // kept: its rim moves in by a few pixels, and a copy of pixels is ten times cheaper than scaling them. Turned by an
@@ -149,23 +150,24 @@ sealed class Painter
         var centre = Vector2.Transform(box.Centre, toPixels);
         var upright = new Matrix3x2(scale, 0, 0, -scale, centre.X - scale * box.Centre.X, centre.Y + scale * box.Centre.Y);
         if (!isLight)
-            return DrawTurnedStep(Rasters.GetTurned(key, steps, step, Waits), box, key.Width, upright, colour, additive);
+            return DrawTurnedStep(Rasters.GetTurned(key, steps, step, Waits), box, key.Width, upright, colour, additive, key.Picture.IsSoft);
         var turns = key with { Light = 1 };
         if (!IsCopy(key.Width, key.Height, box.Transformed(upright), upright))
-            return DrawTurnedStep(Rasters.GetTurned(turns, steps, step, Waits), box, key.Width, upright, Color.White with { A = colour.A }, additive: false);
+            return DrawTurnedStep(Rasters.GetTurned(turns, steps, step, Waits), box, key.Width, upright, Color.White with { A = colour.A }, additive: false, key.Picture.IsSoft);
         var light = LightLevel(colour.A);
-        return light <= 0 || DrawTurnedStep(Rasters.GetTurnedLight(turns, steps, step, light, Waits), box, key.Width, upright, Color.White, additive: false);
+        return light <= 0 || DrawTurnedStep(Rasters.GetTurnedLight(turns, steps, step, light, Waits), box, key.Width, upright, Color.White, additive: false, key.Picture.IsSoft);
     }
 
-    // Cut to what shows of it, the step lies off the middle of the box.
-    bool DrawTurnedStep(TurnedImage? turned, Box box, int width, in Matrix3x2 upright, Color colour, bool additive)
+    // Cut to what shows of it, the step lies off the middle of the box. Scaled, a soft one is drawn from its nearest pixels,
+    // as it is upright.
+    bool DrawTurnedStep(TurnedImage? turned, Box box, int width, in Matrix3x2 upright, Color colour, bool additive, bool soft)
     {
         if (turned is not { } step)
             return false;
         var perPixel = box.Size.X / width;
         var corner = box.Centre + new Vector2(step.Offset.X, -step.Offset.Y) * perPixel;
         var size = new Vector2(step.Image.Width, step.Image.Height) * perPixel;
-        DrawImage(step.Image, new Box(new(corner.X, corner.Y - size.Y), new(corner.X + size.X, corner.Y)), upright, colour, additive);
+        DrawImage(step.Image, new Box(new(corner.X, corner.Y - size.Y), new(corner.X + size.X, corner.Y)), upright, colour, additive, soft);
         return true;
     }
 

@@ -26,6 +26,9 @@ public sealed class Particles(Emitter emitter) : Widget
     /// <summary>How many seconds of its own life pass in a second of the clock: above 1 for an effect of a hurried scene.</summary>
     public float Pace { get; set; } = 1;
 
+    /// <summary>Has the pictures of its particles made, and draws none of them: played so, an effect is ready for its turn.</summary>
+    public bool OnlyMakesPictures { get; set; }
+
     /// <summary>Starts emitting from the beginning.</summary>
     public void Play()
     {
@@ -62,6 +65,12 @@ public sealed class Particles(Emitter emitter) : Widget
             var width = particle.Size * Sample(emitter.Grow, age);
             var pixels = Vector2.Max(Vector2.One, Vector2.Round(shape * particle.Size * density));
             var key = new RasterKey(Picture, (int)pixels.X, (int)pixels.Y, Tint: particle.Tint);
+            // A large one is made aside, as a light's is.
+            if (OnlyMakesPictures)
+            {
+                Rasters.GetSoon(key, painter.Waits);
+                continue;
+            }
             var turn = float.DegreesToRadians(particle.Rotation) + (emitter.FacesForward ? MathF.Atan2(particle.Velocity.Y, particle.Velocity.X) : 0);
             var placing = turn == 0 ? Matrix3x2.Identity : Matrix3x2.CreateRotation(turn);
             placing.Translation = particle.Position + new Vector2(emitter.Sway * MathF.Sin(particle.Phase + particle.Age * 2), 0);

@@ -5,8 +5,6 @@ public sealed class EffectManager : Behaviour
 {
     public enum NAME { Confetti3DBlast2, DoubleSlash, Scratch1, SkillAttack }
 
-    const float PreloadSeconds = 0.1f;
-
     public static EffectManager instance = null!;
 
     public string path = "Effect";
@@ -21,11 +19,7 @@ public sealed class EffectManager : Behaviour
         if (!UserData.Instance.is_high_quaility || GetEffect(name, pos, renderGO, renderType, isPreload) is not { } copy)
             return null;
         var effect = copy.GetOrAttach<EffectObject>();
-        // Played once at the start to have it ready, unseen: drawn behind the backdrop, it showed until the backdrop was
-        // drawn, and cost the lobby's first frames milliseconds each.
-        copy.Alpha = isPreload ? 0 : 1;
-        if (isPreload)
-            effect.liveTime = PreloadSeconds;
+        effect.isPreload = isPreload;
         effect.Finish = FinishEffect;
         copy.SetActive(true);
         effect.Play();

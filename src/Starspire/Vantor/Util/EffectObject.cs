@@ -17,6 +17,9 @@ public sealed class EffectObject : Behaviour
     /// <summary>Game time left to emit for; no limit unless above 0.</summary>
     public float liveTime = NoLimit;
 
+    /// <summary>Played only to have its pictures made, which it draws none of; it ends once they are.</summary>
+    public bool isPreload;
+
     bool isEmit;
     float delay_check = 1;
     Vector3 localEulerAngles;
@@ -29,6 +32,7 @@ public sealed class EffectObject : Behaviour
     public void Play()
     {
         (delay_check, isEmit) = (1, false);
+        Array.ForEach(pss, system => system.OnlyMakesPictures = isPreload);
         SetPace(1);
         PlayEmit();
     }
@@ -56,7 +60,7 @@ public sealed class EffectObject : Behaviour
     public void Stop()
     {
         ClearEmit();
-        (liveTime, isPlay, isEmit, delay_check) = (NoLimit, false, false, 1);
+        (liveTime, isPlay, isEmit, delay_check, isPreload) = (NoLimit, false, false, 1, false);
         Finish?.Invoke(this);
         Finish = null;
         (Object.Angles, Object.Scale) = (localEulerAngles, localScale);
@@ -75,8 +79,14 @@ public sealed class EffectObject : Behaviour
 
     protected override void OnFrame()
     {
+        // A preload ends in the frame after its particles were first seen live: by then their pictures have been made.
         if (!isEmit && CheckLiveEmit())
             isEmit = isPlay = true;
+        else if (isPlay && isPreload)
+        {
+            Stop();
+            return;
+        }
         if (!isPlay)
             return;
         delay_check -= Clock.Delta;

@@ -5,7 +5,8 @@ public static class RaidPopups
 {
     static readonly TextStyle call = new(104, Palette.Text);
 
-    // No wall: the pause and speed buttons stay in reach.
+    // No wall: the pause and speed buttons stay in reach. Its clip keeps the burst there from the start, too faint to see,
+    // so that the burst's pictures are made before it bursts.
     public static PopupReadyGo ReadyGo()
     {
         var clip = new ClipPlayer { Clip = Clip.Load("Animations/ReadyGo"), PlayOnEnable = false };
