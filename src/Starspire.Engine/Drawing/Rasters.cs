@@ -261,10 +261,7 @@ static class Rasters
         if (!turned.TryGetValue((upright, steps), out var turns))
             turned[(upright, steps)] = turns = new(upright, steps);
         turns.LastPass = pass;
-        var counted = turns.Bytes;
-        var image = turns.Get(step, wait);
-        bytes += turns.Bytes - counted;
-        return image;
+        return turns.Get(step, wait);
     }
 
     /// <summary>
@@ -305,7 +302,7 @@ static class Rasters
         TakeDrawnAside();
         drawnInFrame = 0;
         var budget = ScreensKept * 4 * Math.Max(Stage.PixelWidth * Stage.PixelHeight, (int)(Stage.MinWidth * Stage.Height));
-        if (bytes > budget)
+        if (Held() > budget)
             Release(usedBefore: pass, downTo: budget * 3 / 4);
         // Away from the frame, since it takes milliseconds.
         if (hasFreed && pass - lastGiveBack >= PassesBetweenGivingBack)
@@ -323,6 +320,8 @@ static class Rasters
     }
 
     static long BytesOf(in RasterKey key) => 4L * key.Width * key.Height;
+
+    static long BytesOf(SKImage image) => 4L * image.Width * image.Height;
 
     // Far cheaper than drawing the picture again: a backdrop takes tens of milliseconds to rasterise.
     static SKImage Recoloured(SKImage plain, in RasterKey key)
@@ -424,24 +423,35 @@ static class Rasters
     // Away from the frame, as all that is given back.
     static void FreeLater(SKImage image) => freeing.Add(image.Dispose);
 
+    // The steps of turning pictures are counted as they are drawn aside, whether or not a frame has taken them yet.
+    static long Held()
+    {
+        var held = bytes;
+        foreach (var turns in turned.Values)
+            held += turns.Bytes;
+        return held;
+    }
+
     static void Release(long usedBefore, long downTo)
     {
+        var held = Held();
         // A plain picture that a light is being made from aside stays until it is made.
         var unused = entries.Where(pair => pair.Value.LastPass < usedBefore && !readAside.ContainsKey(pair.Key)).Select(pair => (pair.Value.LastPass, Free: (Action)(() =>
         {
             entries.Remove(pair.Key);
             FreeLater(pair.Value.Image);
             bytes -= BytesOf(pair.Key);
+            held -= BytesOf(pair.Key);
         })));
         var unusedTurns = turned.Where(pair => pair.Value.LastPass < usedBefore).Select(pair => (pair.Value.LastPass, Free: (Action)(() =>
         {
             turned.Remove(pair.Key);
+            held -= pair.Value.Bytes;
             pair.Value.Dispose();
-            bytes -= pair.Value.Bytes;
         })));
         foreach (var (_, free) in unused.Concat(unusedTurns).OrderBy(old => old.LastPass).ToList())
         {
-            if (bytes <= downTo)
+            if (held <= downTo)
                 return;
             free();
             hasFreed = true;
@@ -465,7 +475,6 @@ static class Rasters
         // Where each step lies on the square it was drawn on, from the middle; set before its image.
         readonly Vector2[] offsets = new Vector2[steps];
         readonly bool[] asked = new bool[steps];
-        readonly bool[] counted = new bool[steps];
         readonly bool spins = upright.Picture.Symmetry > 1;
         readonly Dictionary<(int Step, float Light), (SKImage Image, long LastPass)> faded = [];
         readonly Lock drawing = new();
@@ -473,8 +482,10 @@ static class Rasters
 
         public long LastPass { get; set; }
 
-        /// <summary>What the steps taken so far hold, counted on the frame's thread.</summary>
-        public long Bytes { get; private set; }
+        long held;
+
+        /// <summary>What the steps drawn so far hold, and the strengths made of them.</summary>
+        public long Bytes => Interlocked.Read(ref held);
 
         public TurnedImage? Get(int step, bool wait)
         {
@@ -499,17 +510,7 @@ static class Rasters
             return null;
         }
 
-        TurnedImage? Ready(int step)
-        {
-            if (Volatile.Read(ref images[step]) is not { } image)
-                return null;
-            if (!counted[step])
-            {
-                counted[step] = true;
-                Bytes += 4L * image.Width * image.Height;
-            }
-            return new(image, offsets[step]);
-        }
+        TurnedImage? Ready(int step) => Volatile.Read(ref images[step]) is { } image ? new(image, offsets[step]) : null;
 
         public SKImage Faded(int step, SKImage full, float light, long pass)
         {
@@ -519,10 +520,13 @@ static class Rasters
                 foreach (var (old, (image, _)) in faded.Where(pair => pair.Value.LastPass < pass - 1).ToList())
                 {
                     faded.Remove(old);
+                    Interlocked.Add(ref held, -BytesOf(image));
                     image.Dispose();
                 }
             }
-            var made = faded.TryGetValue((step, light), out var kept) ? kept.Image : Lit(full, default, light);
+            if (!faded.TryGetValue((step, light), out var kept))
+                Interlocked.Add(ref held, BytesOf(kept.Image = Lit(full, default, light)));
+            var made = kept.Image;
             faded[(step, light)] = (made, pass);
             return made;
         }
@@ -574,6 +578,7 @@ static class Rasters
                     turned = Lit(plain, default, upright.Light);
                 }
                 offsets[step] = offset;
+                Interlocked.Add(ref held, BytesOf(turned));
                 Volatile.Write(ref images[step], turned);
             }
         }
