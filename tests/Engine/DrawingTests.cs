@@ -495,6 +495,13 @@ public class DrawingTests : GameTest
         wall.Object.SetActive(walled);
         var above = Show(new Sprite { Size = new(40), Picture = Picture.Load("green") });
         Vector2[] points = [new(0, 0), new(200, 0), new(-300, 0), .. Enumerable.Range(0, 100).Select(i => new Vector2(i * 2 - 100, 150))];
+        // A picture not read before comes in aside, a few frames late.
+        Step();
+        for (var wait = 0; wait < 500 && !FramePixelsAt(points).SequenceEqual(PixelsAt(points)); wait++)
+        {
+            Thread.Sleep(10);
+            Step();
+        }
         SKColor[] before = [];
         for (var frame = 0; frame < 12; frame++)
         {
