@@ -41,6 +41,20 @@ public class DrawingTests : GameTest
     }
 
     [Fact]
+    public void APictureComesFromTheContentFolderInUse()
+    {
+        var other = Directory.CreateDirectory(Path.Combine(Folder, "other")).FullName;
+        foreach (var (folder, colour) in new[] { (Folder, "#f00"), (other, "#00f") })
+            File.WriteAllText(Path.Combine(folder, "tile.svg"), $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="4" height="4" fill="{colour}"/></svg>""");
+        var sprite = Show(new Sprite { Size = new(64), Picture = Picture.Load("tile") });
+        Assert.Equal([SKColors.Red], ColorsAt(0));
+
+        Content.Root = other;
+        sprite.Picture = Picture.Load("tile");
+        Assert.Equal([SKColors.Blue], ColorsAt(0));
+    }
+
+    [Fact]
     public void SpritesAreMirroredTintedAddedAndClipped()
     {
         File.WriteAllText(Path.Combine(Folder, "flag.svg"),

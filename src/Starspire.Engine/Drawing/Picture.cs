@@ -15,7 +15,8 @@ public sealed class Picture
 {
     const int MaxBitmapSide = 4096;
 
-    static readonly Dictionary<string, Picture> loaded = [];
+    // By the folder too: a picture read from one folder of content is not the one of that name in another.
+    static readonly Dictionary<(string Root, string Name), Picture> loaded = [];
     static readonly Vector2 markerSize = new(64);
 
     readonly Lazy<SKPicture?>? drawing;
@@ -57,14 +58,14 @@ public sealed class Picture
     internal bool IsOpaque => bitmap?.AlphaType == SKAlphaType.Opaque || coversAll;
 
     /// <summary>The named picture; a marker when there is none.</summary>
-    public static Picture Load(string name) => Find(name) ?? (loaded[name] = Broken(name, "there is no such file"));
+    public static Picture Load(string name) => Find(name) ?? (loaded[(Content.Root, name)] = Broken(name, "there is no such file"));
 
     public static Picture? Find(string name)
     {
-        if (loaded.TryGetValue(name, out var picture))
+        if (loaded.TryGetValue((Content.Root, name), out var picture))
             return picture;
         // A bitmap put beside the shipped drawing replaces it.
-        return Content.Locate(name, ".png", ".jpg", ".svg") is { } file ? loaded[name] = Open(name, file) : null;
+        return Content.Locate(name, ".png", ".jpg", ".svg") is { } file ? loaded[(Content.Root, name)] = Open(name, file) : null;
     }
 
     /// <summary>
