@@ -423,6 +423,21 @@ static class Rasters
     // Away from the frame, as all that is given back.
     static void FreeLater(SKImage image) => freeing.Add(image.Dispose);
 
+    static bool AnyUnused(long usedBefore)
+    {
+        foreach (var entry in entries.Values)
+        {
+            if (entry.LastPass < usedBefore)
+                return true;
+        }
+        foreach (var turns in turned.Values)
+        {
+            if (turns.LastPass < usedBefore)
+                return true;
+        }
+        return false;
+    }
+
     // The steps of turning pictures are counted as they are drawn aside, whether or not a frame has taken them yet.
     static long Held()
     {
@@ -434,6 +449,10 @@ static class Rasters
 
     static void Release(long usedBefore, long downTo)
     {
+        // Over the budget with all of it in use, as a screen full of turning pictures may be, a frame looks and allocates
+        // nothing.
+        if (!AnyUnused(usedBefore))
+            return;
         var held = Held();
         // A plain picture that a light is being made from aside stays until it is made.
         var unused = entries.Where(pair => pair.Value.LastPass < usedBefore && !readAside.ContainsKey(pair.Key)).Select(pair => (pair.Value.LastPass, Free: (Action)(() =>
