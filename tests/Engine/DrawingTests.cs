@@ -182,6 +182,35 @@ public class DrawingTests : GameTest
         Assert.Equal(blue, shown.Blue);
     }
 
+    [Theory]
+    [InlineData(0.55f, 22)]
+    [InlineData(0.8f, 32)]
+    public void ASmallLightGrownLooksAsItsPictureDrawnAtThatSize(float grow, int side)
+    {
+        // Stripes narrower than a pixel or two, which scaling the pixels of the full size would blur differently.
+        Directory.CreateDirectory(Path.Combine(Folder, "Images", "Effect"));
+        File.WriteAllText(Path.Combine(Folder, "Images", "Effect", "stripes.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10">""" +
+            """<rect x="1" width="1" height="10" fill="#fff"/><rect x="4" width="1" height="10" fill="#f80"/><rect x="7" width="2" height="10" fill="#8cf"/></svg>""");
+        Show(new Fill { Size = Stage.Size, Color = Color.Black });
+        var particles = new Particles(new Emitter { Picture = "stripes", Additive = true, Burst = 1, Life = [60, 60], Size = [40, 40], Grow = [grow], Fade = [1] });
+        Show(new SceneObject().With(particles));
+        particles.Play();
+        using var made = new SKBitmap(side, side);
+        using (var canvas = new SKCanvas(made))
+        {
+            canvas.Clear(SKColors.Black);
+            using var picture = Picture.Load("Images/Effect/stripes").Render(side, side);
+            canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default, new SKPaint { BlendMode = SKBlendMode.Plus });
+        }
+        var expected = Enumerable.Range(0, side).Select(x => made.GetPixel(x, side / 2)).ToArray();
+        var across = Enumerable.Range(0, side).Select(x => new Vector2(x - side / 2, 0)).ToArray();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Step();
+            Assert.Equal(expected, FramePixelsAt(across));
+        }
+    }
+
     [Fact]
     public void AnEffectShownScaledIsDrawnAtItsOwnSharpnessFromItsFirstFrame()
     {
