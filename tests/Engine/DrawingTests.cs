@@ -163,6 +163,32 @@ public class DrawingTests : GameTest
     }
 
     [Theory]
+    [InlineData(32, 1)]
+    [InlineData(50, 5)]
+    public void ASmallTurnedParticleLooksFromItsFirstFrameAsOnceItsTurnsAreDrawnAside(float degrees, int symmetry)
+    {
+        // Turned a little off the steps it is kept at, so that turning it exactly would show.
+        Directory.CreateDirectory(Path.Combine(Folder, "Images", "Effect"));
+        File.WriteAllText(Path.Combine(Folder, "Images", "Effect", "stick.svg"), $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 40" data-symmetry="{symmetry}">""" +
+            """<rect x="2" y="16" width="36" height="8" fill="#ff0"/><rect x="16" y="2" width="8" height="20" fill="#0ff"/></svg>""");
+        // Already read, so that it is quick to draw in the frame.
+        Picture.Load("Images/Effect/stick").Render(40, 40).Dispose();
+        Show(new Fill { Size = Stage.Size, Color = Color.Black });
+        var particles = new Particles(new Emitter { Picture = "stick", Burst = 1, Life = [60, 60], Size = [40, 40], Rotation = [degrees, degrees], Fade = [1] });
+        Show(new SceneObject().With(particles));
+        particles.Play();
+        var around = Enumerable.Range(0, 30 * 30).Select(i => new Vector2(i % 30 - 15, i / 30 - 15) * 1.5f).ToArray();
+        Step();
+        var first = FramePixelsAt(around);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Step();
+            Thread.Sleep(5);
+        }
+        Assert.Equal(FramePixelsAt(around), first);
+    }
+
+    [Theory]
     [InlineData(0x402080, 1f, 0xff, 0xa0, 0x80)]
     [InlineData(0x402080, 0.5f, 0xc0, 0x60, 0x80)]
     [InlineData(0xe0e0e0, 1f, 0xff, 0xff, 0xe0)]
