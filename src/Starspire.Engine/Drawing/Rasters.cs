@@ -120,10 +120,7 @@ static class Rasters
         // One that could not be drawn aside is drawn in the frame, where a fault is reported as any other.
         if (wait || entries.ContainsKey(key) || entries.ContainsKey(plain) || failedAside.Contains(plain) || failedAside.Contains(key))
             return Get(key);
-        // Small, and known to draw quickly, or not yet drawn but already read: reading an intricate drawing takes far longer
-        // than its size says.
-        var expected = float.IsNaN(key.Picture.DrawingMs) ? key.Picture.IsRead ? 0 : float.PositiveInfinity : key.Picture.DrawingMs * ticksAMillisecond;
-        var isQuick = (long)key.Width * key.Height < DrawnAsideFrom && drawnInFrame + expected < inFrameBudget;
+        var isQuick = IsQuick(key);
         if (isQuick && !smallAside)
             return Get(key);
         var standIn = mayStandIn ? StandIn(key, nearest: smallAside) : null;
@@ -136,6 +133,14 @@ static class Rasters
         }
         Missed++;
         return standIn;
+    }
+
+    // Small, and known to draw quickly, or not yet drawn but already read: reading an intricate drawing takes far longer
+    // than its size says.
+    static bool IsQuick(in RasterKey key)
+    {
+        var expected = float.IsNaN(key.Picture.DrawingMs) ? key.Picture.IsRead ? 0 : float.PositiveInfinity : key.Picture.DrawingMs * ticksAMillisecond;
+        return (long)key.Width * key.Height < DrawnAsideFrom && drawnInFrame + expected < inFrameBudget;
     }
 
     static SKImage RenderInFrame(in RasterKey key)
@@ -254,14 +259,18 @@ static class Rasters
     /// <summary>
     /// The picture turned by one of a few steps of its symmetry, drawn away from the frame; until that step is ready, the
     /// nearest one that is, or null. A picture without symmetry has only the steps asked for drawn, and no other turn
-    /// stands in for one: null until it is ready. Waited for when the stage is drawn still.
+    /// stands in for one: null until it is ready. With none to stand in, a small one quick to draw is drawn in the frame.
+    /// Waited for when the stage is drawn still.
     /// </summary>
     public static TurnedImage? GetTurned(in RasterKey upright, int steps, int step, bool wait)
     {
         if (!turned.TryGetValue((upright, steps), out var turns))
             turned[(upright, steps)] = turns = new(upright, steps);
         turns.LastPass = pass;
-        return turns.Get(step, wait);
+        var start = Stopwatch.GetTimestamp();
+        var image = turns.Get(step, wait, !wait && IsQuick(upright));
+        drawnInFrame += Stopwatch.GetTimestamp() - start;
+        return image;
     }
 
     /// <summary>
@@ -506,27 +515,28 @@ static class Rasters
         /// <summary>What the steps drawn so far hold, and the strengths made of them.</summary>
         public long Bytes => Interlocked.Read(ref held);
 
-        public TurnedImage? Get(int step, bool wait)
+        /// <param name="isQuick">Small and quick to draw: drawn in the frame if no other step is ready to stand in for it.</param>
+        public TurnedImage? Get(int step, bool wait, bool isQuick)
         {
             if (Ready(step) is { } ready)
                 return ready;
-            if (wait)
-            {
-                Draw(step);
-                return Ready(step);
-            }
-            if (!asked[step])
+            if (!wait && !asked[step])
                 DrawAsideFrom(step);
-            // Another picture is drawn turned as it is meanwhile.
-            if (!spins)
-                return null;
-            Missed++;
-            for (var apart = 1; apart <= steps / 2; apart++)
+            if (!wait && spins)
             {
-                if ((Ready((step + apart) % steps) ?? Ready((step - apart + steps) % steps)) is { } near)
-                    return near;
+                Missed++;
+                for (var apart = 1; apart <= steps / 2; apart++)
+                {
+                    if ((Ready((step + apart) % steps) ?? Ready((step - apart + steps) % steps)) is { } near)
+                        return near;
+                }
             }
-            return null;
+            // With none to stand in, the picture would be drawn turned as it is meanwhile: for a burst of coins whose steps
+            // wait behind larger pictures, many times the cost of their copies, frame after frame. A small one is drawn now.
+            if (!wait && !isQuick)
+                return null;
+            Draw(step);
+            return Ready(step);
         }
 
         TurnedImage? Ready(int step) => Volatile.Read(ref images[step]) is { } image ? new(image, offsets[step]) : null;
