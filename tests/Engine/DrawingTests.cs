@@ -177,32 +177,6 @@ public class DrawingTests : GameTest
     }
 
     [Theory]
-    [InlineData(32, 1)]
-    [InlineData(50, 5)]
-    public void ASmallTurnedParticleLooksFromItsFirstFrameAsOnceItsTurnsAreDrawnAside(float degrees, int symmetry)
-    {
-        // Turned a little off the steps it is kept at, so that turning it exactly would show.
-        Directory.CreateDirectory(Path.Combine(Folder, "Images", "Effect"));
-        File.WriteAllText(Path.Combine(Folder, "Images", "Effect", "stick.svg"), $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 40" data-symmetry="{symmetry}">""" +
-            """<rect x="2" y="16" width="36" height="8" fill="#ff0"/><rect x="16" y="2" width="8" height="20" fill="#0ff"/></svg>""");
-        // Already read, so that it is quick to draw in the frame.
-        Picture.Load("Images/Effect/stick").Render(40, 40).Dispose();
-        Show(new Fill { Size = Stage.Size, Color = Color.Black });
-        var particles = new Particles(new Emitter { Picture = "stick", Burst = 1, Life = [60, 60], Size = [40, 40], Rotation = [degrees, degrees], Fade = [1] });
-        Show(new SceneObject().With(particles));
-        particles.Play();
-        var around = Enumerable.Range(0, 30 * 30).Select(i => new Vector2(i % 30 - 15, i / 30 - 15) * 1.5f).ToArray();
-        Step();
-        var first = FramePixelsAt(around);
-        for (var frame = 0; frame < 20; frame++)
-        {
-            Step();
-            Thread.Sleep(5);
-        }
-        Assert.Equal(FramePixelsAt(around), first);
-    }
-
-    [Theory]
     [InlineData(0x402080, 1f, 0xff, 0xa0, 0x80)]
     [InlineData(0x402080, 0.5f, 0xc0, 0x60, 0x80)]
     [InlineData(0xe0e0e0, 1f, 0xff, 0xff, 0xe0)]
@@ -220,35 +194,6 @@ public class DrawingTests : GameTest
         Assert.InRange(shown.Red, red - 2, red + 2);
         Assert.InRange(shown.Green, green - 2, green + 2);
         Assert.Equal(blue, shown.Blue);
-    }
-
-    [Theory]
-    [InlineData(0.55f, 22)]
-    [InlineData(0.8f, 32)]
-    public void ASmallLightGrownLooksAsItsPictureDrawnAtThatSize(float grow, int side)
-    {
-        // Stripes narrower than a pixel or two, which scaling the pixels of the full size would blur differently.
-        Directory.CreateDirectory(Path.Combine(Folder, "Images", "Effect"));
-        File.WriteAllText(Path.Combine(Folder, "Images", "Effect", "stripes.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10">""" +
-            """<rect x="1" width="1" height="10" fill="#fff"/><rect x="4" width="1" height="10" fill="#f80"/><rect x="7" width="2" height="10" fill="#8cf"/></svg>""");
-        Show(new Fill { Size = Stage.Size, Color = Color.Black });
-        var particles = new Particles(new Emitter { Picture = "stripes", Additive = true, Burst = 1, Life = [60, 60], Size = [40, 40], Grow = [grow], Fade = [1] });
-        Show(new SceneObject().With(particles));
-        particles.Play();
-        using var made = new SKBitmap(side, side);
-        using (var canvas = new SKCanvas(made))
-        {
-            canvas.Clear(SKColors.Black);
-            using var picture = Picture.Load("Images/Effect/stripes").Render(side, side);
-            canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default, new SKPaint { BlendMode = SKBlendMode.Plus });
-        }
-        var expected = Enumerable.Range(0, side).Select(x => made.GetPixel(x, side / 2)).ToArray();
-        var across = Enumerable.Range(0, side).Select(x => new Vector2(x - side / 2, 0)).ToArray();
-        for (var frame = 0; frame < 3; frame++)
-        {
-            Step();
-            Assert.Equal(expected, FramePixelsAt(across));
-        }
     }
 
     [Fact]

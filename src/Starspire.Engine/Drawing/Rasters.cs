@@ -120,7 +120,10 @@ static class Rasters
         // One that could not be drawn aside is drawn in the frame, where a fault is reported as any other.
         if (wait || entries.ContainsKey(key) || entries.ContainsKey(plain) || failedAside.Contains(plain) || failedAside.Contains(key))
             return Get(key);
-        var isQuick = IsQuick(key);
+        // Small, and known to draw quickly, or not yet drawn but already read: reading an intricate drawing takes far longer
+        // than its size says.
+        var expected = float.IsNaN(key.Picture.DrawingMs) ? key.Picture.IsRead ? 0 : float.PositiveInfinity : key.Picture.DrawingMs * ticksAMillisecond;
+        var isQuick = (long)key.Width * key.Height < DrawnAsideFrom && drawnInFrame + expected < inFrameBudget;
         if (isQuick && !smallAside)
             return Get(key);
         var standIn = mayStandIn ? StandIn(key, nearest: smallAside) : null;
@@ -133,14 +136,6 @@ static class Rasters
         }
         Missed++;
         return standIn;
-    }
-
-    // Small, and known to draw quickly, or not yet drawn but already read: reading an intricate drawing takes far longer
-    // than its size says.
-    static bool IsQuick(in RasterKey key)
-    {
-        var expected = float.IsNaN(key.Picture.DrawingMs) ? key.Picture.IsRead ? 0 : float.PositiveInfinity : key.Picture.DrawingMs * ticksAMillisecond;
-        return (long)key.Width * key.Height < DrawnAsideFrom && drawnInFrame + expected < inFrameBudget;
     }
 
     static SKImage RenderInFrame(in RasterKey key)
@@ -259,18 +254,14 @@ static class Rasters
     /// <summary>
     /// The picture turned by one of a few steps of its symmetry, drawn away from the frame; until that step is ready, the
     /// nearest one that is, or null. A picture without symmetry has only the steps asked for drawn, and no other turn
-    /// stands in for one: null until it is ready. With none to stand in, a small one quick to draw is drawn in the frame.
-    /// Waited for when the stage is drawn still.
+    /// stands in for one: null until it is ready. Waited for when the stage is drawn still.
     /// </summary>
     public static TurnedImage? GetTurned(in RasterKey upright, int steps, int step, bool wait)
     {
         if (!turned.TryGetValue((upright, steps), out var turns))
             turned[(upright, steps)] = turns = new(upright, steps);
         turns.LastPass = pass;
-        var start = Stopwatch.GetTimestamp();
-        var image = turns.Get(step, wait, !wait && IsQuick(upright));
-        drawnInFrame += Stopwatch.GetTimestamp() - start;
-        return image;
+        return turns.Get(step, wait);
     }
 
     /// <summary>
@@ -515,28 +506,27 @@ static class Rasters
         /// <summary>What the steps drawn so far hold, and the strengths made of them.</summary>
         public long Bytes => Interlocked.Read(ref held);
 
-        /// <param name="isQuick">Small and quick to draw: drawn in the frame if no other step is ready to stand in for it.</param>
-        public TurnedImage? Get(int step, bool wait, bool isQuick)
+        public TurnedImage? Get(int step, bool wait)
         {
             if (Ready(step) is { } ready)
                 return ready;
-            if (!wait && !asked[step])
-                DrawAsideFrom(step);
-            if (!wait && spins)
+            if (wait)
             {
-                Missed++;
-                for (var apart = 1; apart <= steps / 2; apart++)
-                {
-                    if ((Ready((step + apart) % steps) ?? Ready((step - apart + steps) % steps)) is { } near)
-                        return near;
-                }
+                Draw(step);
+                return Ready(step);
             }
-            // With none to stand in, the picture would be drawn turned as it is meanwhile: for a burst of coins whose steps
-            // wait behind larger pictures, many times the cost of their copies, frame after frame. A small one is drawn now.
-            if (!wait && !isQuick)
+            if (!asked[step])
+                DrawAsideFrom(step);
+            // Another picture is drawn turned as it is meanwhile.
+            if (!spins)
                 return null;
-            Draw(step);
-            return Ready(step);
+            Missed++;
+            for (var apart = 1; apart <= steps / 2; apart++)
+            {
+                if ((Ready((step + apart) % steps) ?? Ready((step - apart + steps) % steps)) is { } near)
+                    return near;
+            }
+            return null;
         }
 
         TurnedImage? Ready(int step) => Volatile.Read(ref images[step]) is { } image ? new(image, offsets[step]) : null;

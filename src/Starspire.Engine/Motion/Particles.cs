@@ -8,14 +8,9 @@ public sealed class Particles(Emitter emitter) : Widget
 {
     const float WarmingStep = 0.1f;
     const float SizeStep = 4;
-    // A small light that grows and shrinks is kept at its size on the screen to the nearest two pixels, and copied:
-    // scaling a few dozen sparks costs more in every frame than the few more rasters do once.
-    const float GrownStepPixels = 2;
-    const float GrownMostPixels = 64;
 
     readonly List<Particle> particles = [];
     readonly SKColor[] tints = Array.ConvertAll(emitter.Colors, SKColor.Parse);
-    readonly bool grows = emitter.Grow.Any(share => share != 1);
     Sharpness sharpness;
     bool isEmitting;
     bool hasBurst;
@@ -68,11 +63,7 @@ public sealed class Particles(Emitter emitter) : Widget
         {
             var age = particle.Age / particle.Life;
             var width = particle.Size * Sample(emitter.Grow, age);
-            var turn = float.DegreesToRadians(particle.Rotation) + (emitter.FacesForward ? MathF.Atan2(particle.Velocity.Y, particle.Velocity.X) : 0);
-            var made = particle.Size;
-            if (grows && turn == 0 && emitter.Additive && particle.Size * density <= GrownMostPixels)
-                made = width = MathF.Max(1, MathF.Round(width * density / GrownStepPixels) * GrownStepPixels) / density;
-            var pixels = Vector2.Max(Vector2.One, Vector2.Round(shape * made * density));
+            var pixels = Vector2.Max(Vector2.One, Vector2.Round(shape * particle.Size * density));
             var key = new RasterKey(Picture, (int)pixels.X, (int)pixels.Y, Tint: particle.Tint);
             // A large one is made aside, as a light's is.
             if (OnlyMakesPictures)
@@ -80,6 +71,7 @@ public sealed class Particles(Emitter emitter) : Widget
                 Rasters.GetSoon(key, painter.Waits);
                 continue;
             }
+            var turn = float.DegreesToRadians(particle.Rotation) + (emitter.FacesForward ? MathF.Atan2(particle.Velocity.Y, particle.Velocity.X) : 0);
             var placing = turn == 0 ? Matrix3x2.Identity : Matrix3x2.CreateRotation(turn);
             placing.Translation = particle.Position + new Vector2(emitter.Sway * MathF.Sin(particle.Phase + particle.Age * 2), 0);
             var color = Color with { A = ColorAt(at).A * Sample(emitter.Fade, age) };
