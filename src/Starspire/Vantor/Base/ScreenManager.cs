@@ -1,13 +1,11 @@
-using System.Diagnostics;
-
 namespace Starspire;
 
 /// <summary>What the managers of the lobby and the three battles share: their popups and menus by name, and the stack of open popups.</summary>
 public abstract class ScreenManager<TPopup, TMenu> : Behaviour where TPopup : struct, Enum where TMenu : struct, Enum
 {
-    // Popups to come are built for this long in each frame, one at least, so that entering the scene does not build them
-    // all in one frame.
-    static readonly TimeSpan buildingAFrame = TimeSpan.FromMilliseconds(1);
+    // Popups to come are built a few in each frame, so that entering the scene does not build them all in one. A count,
+    // not a share of the frame's time, so that a run with a seed plays the same on any machine.
+    const int PopupsAFrame = 4;
 
     public required SceneObject POPUP;
     public required SceneObject MENU;
@@ -142,10 +140,8 @@ public abstract class ScreenManager<TPopup, TMenu> : Behaviour where TPopup : st
         while (unbuilt.Count > 0)
         {
             yield return null;
-            var start = Stopwatch.GetTimestamp();
-            do
+            for (var built = 0; built < PopupsAFrame && unbuilt.Count > 0; built++)
                 BuildNext();
-            while (unbuilt.Count > 0 && Stopwatch.GetElapsedTime(start) < buildingAFrame);
         }
     }
 
