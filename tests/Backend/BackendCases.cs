@@ -128,6 +128,10 @@ public abstract class BackendCases : IAsyncLifetime
         await Post(player, "N_PVP", 5);
         var (current, previous) = (await Own(player, "N_PVP"), await Own(player, "N_PVP", season));
         Assert.Equal((5, 40), (current.StatValue, previous.StatValue));
+        // A duel begun before midnight is booked in the season it began in; no season to come takes values.
+        await player.Send(new UpdatePlayerStatisticsRequest([new("N_PVP", 45, season)]));
+        Assert.Equal((5, 45), ((await Own(player, "N_PVP")).StatValue, (await Own(player, "N_PVP", season)).StatValue));
+        Assert.Equal(BackendError.NotFound, await Refusal(player.Send(new UpdatePlayerStatisticsRequest([new("N_PVP", 50, season + 2)]))));
         Assert.Equal(12, (await Own(player, "N_TopFloor")).StatValue);
         Assert.Equal(BackendError.NotFound, await Refusal(player.Send(new GetLeaderboardRequest("N_PVP", Version: season + 2))));
     }

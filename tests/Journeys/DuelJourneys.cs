@@ -83,4 +83,40 @@ public class DuelJourneys : Journey
         Assert.Equal((19, 0, 1, Points - Tier.LosePoint),
             ((int)Saved["pvp_ticket"]!, (int)Saved["pvp_win"]!, (int)Saved["pvp_lose"]!, (int)Saved["pvp_point"]!));
     }
+
+    [Fact]
+    public void ADuelAcrossMondayMidnightCountsForTheWeekItBegan()
+    {
+        // 590 points is gold 2, whose loss costs 10; a win makes 610, which is gold 1.
+        var sunday = new DateTimeOffset(2026, 6, 14, 23, 59, 40, TimeSpan.Zero);
+        var save = Duelist();
+        (save.pvp_version, save.pvp_point) = (SeasonAt(sunday), 590);
+        Start(save.ToJson(), now: sunday);
+        var seen = Play(ToTheDuel + """
+
+            until Popup_PVPResult/go_victory 60
+            wait 30
+            tap Popup_PVPResult/btn_close
+            until Menu_PVP/go_season_end
+            until Menu_PVP/btn_runereward
+            print Menu_PVP/lb_rune_reward
+            tap Menu_PVP/btn_runereward
+            dismiss
+            until Menu_PVP/go_enter
+            see Menu_PVP/lb_stats_point 0 P
+            """);
+        Assert.True(Game.Calendar.GetUtcNow() > sunday.AddSeconds(20));
+        Assert.Equal([$"X {PVPSeason.Tier(PVPSeason.NoRank, 610)!.Reward}"], seen);
+
+        // The week after, in which the player fought nothing, pays what any idle week pays.
+        Game.Restart(sunday.AddDays(7).AddMinutes(1));
+        var idle = Play("""
+            until Menu_Main
+            dismiss
+            tap btn_pvp
+            until Menu_PVP/btn_runereward
+            print Menu_PVP/lb_rune_reward
+            """);
+        Assert.Equal([$"X {PVPSeason.Tier(PVPSeason.NoRank, 0)!.Reward}"], idle);
+    }
 }

@@ -19,9 +19,9 @@ sealed class Leaderboards(Database db, BackendOptions options, Accounts accounts
     public void Update(long player, UpdatePlayerStatisticsRequest request)
     {
         List(request.Statistics, "Statistics");
-        foreach (var (statistic, value) in request.Statistics)
+        foreach (var (statistic, value, version) in request.Statistics)
         {
-            var (board, _) = Open(statistic, version: null, toWrite: true);
+            var (board, _) = Open(statistic, version, toWrite: true);
             var held = ScoreOf(board, player)?.Value;
             if (held == null || value > held || (value < held && options.Title.RuleOf(statistic).Keep == KeptValue.Last))
                 Place(board, player, value);

@@ -2,7 +2,8 @@ namespace Starspire.Services;
 
 public sealed record UpdatePlayerStatisticsRequest(List<StatisticUpdate> Statistics) : BackendRequest<EmptyResult>;
 
-public sealed record StatisticUpdate(string StatisticName, int Value);
+/// <param name="Version">The season the value belongs to, which may have ended since; the current one when not given.</param>
+public sealed record StatisticUpdate(string StatisticName, int Value, int? Version = null);
 
 /// <param name="Version">The current one when not given.</param>
 public sealed record GetLeaderboardRequest(string StatisticName, int StartPosition = 0, int MaxResultsCount = 10, int? Version = null)

@@ -20,11 +20,17 @@ public sealed partial class UserData
         LobbyConfig.prev_menu = LobbyManager.MENU_LIST.Menu_Main;
     }
 
-    public void UploadScore(VantorDefines.LEADER_BOARD board, int score)
+    public void UploadScore(VantorDefines.LEADER_BOARD board, int score, int? season = null)
     {
         if (!ServerData.IsClientOutdated && score > 0 && is_privacy && PlayFabBase.Instance is { IsPlatformLogin: true } backend)
-            backend.RequestUpdatePlayerStatistics(new() { key = $"{board}", score = score });
+            backend.RequestUpdatePlayerStatistics(new() { key = $"{board}", score = score, version = season });
     }
+
+    /// <summary>
+    /// The arena's points go to the season they were won in, which is over when a duel begun on Sunday night ends
+    /// on Monday: the new season starts from nothing.
+    /// </summary>
+    public void UploadPVP() => UploadScore(VantorDefines.LEADER_BOARD.N_PVP, pvp_point, pvp_version >= 0 ? pvp_version : null);
 
     public void UploadScore(VantorDefines.LEADER_BOARD board, long score) => UploadScore(board, Saturate.ToInt(Math.Min(score, HighestScore)));
 

@@ -3,7 +3,7 @@ namespace Starspire;
 public abstract partial class PlayFabBase
 {
     public void RequestUpdatePlayerStatistics(PlayFabPlayerStatistics data) =>
-        Ask(new UpdatePlayerStatisticsRequest([new(data.key, data.score)]), _ => EventManager.Broadcast(RESPONSE_EVENT.UpdatePlayerStatistics, data));
+        Ask(new UpdatePlayerStatisticsRequest([new(data.key, data.score, data.version)]), _ => EventManager.Broadcast(RESPONSE_EVENT.UpdatePlayerStatistics, data));
 
     public void RequestGetLeaderboard(string StatisticName, int StartPosition, int MaxResultsCount) =>
         Ask(new GetLeaderboardRequest(StatisticName, StartPosition, MaxResultsCount), result => ResponseGetLeaderboard(StatisticName, result));

@@ -31,6 +31,9 @@ public sealed class PlayFabPlayerStatistics
     public string id = "";
     public string key = "";
     public int score;
+
+    /// <summary>The season the score belongs to; the current one when null.</summary>
+    public int? version;
 }
 
 public sealed class PlayFabTime

@@ -44,7 +44,7 @@ public sealed partial class PVPManager : BattleManager<PVPManager.POPUP_LIST, PV
         Defines.timeScale = 0;
         var player = UserData.Instance;
         player.UploadScore(VantorDefines.LEADER_BOARD.N_TopTeamPower, UnitCenter.GetMyTeamPower(player.team_pvp));
-        player.UploadScore(VantorDefines.LEADER_BOARD.N_PVP, player.pvp_point);
+        player.UploadPVP();
         FadeToLobby();
     }
 

@@ -73,7 +73,7 @@ public static class PVPSeason
             return;
         Player.pvp_lose++;
         Player.pvp_point -= tier.LosePoint;
-        Player.UploadScore(VantorDefines.LEADER_BOARD.N_PVP, Player.pvp_point);
+        Player.UploadPVP();
     }
 
     /// <summary>
