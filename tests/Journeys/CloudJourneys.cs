@@ -90,13 +90,12 @@ public sealed class CloudJourneys : Journey
     [Fact]
     public async Task Two_accounts_meet_in_a_duel()
     {
-        // The first player's team stands on the board of team power, and its save is in the cloud.
+        // Among friends alone: the first, in a game of its own, has only looked into the arena.
         var first = SampleSaves.Middle();
         first.display_name = "Aster";
-        Start(first.ToJson(), backend: Address, player: "north");
-        Play("until Menu_Main\ndismiss");
-        UserData.Instance.UploadScore(VantorDefines.LEADER_BOARD.N_TopTeamPower, UnitCenter.GetMyTeamPower(UserData.Instance.team_pvp));
-        Play("wait 1");
+        var firstSave = Path.Combine(Folder, "aster.json");
+        File.WriteAllText(firstSave, first.ToJson());
+        Drive(Path.Combine(Folder, "north"), "until Menu_Main 60\ndismiss\ntap btn_pvp\nuntil Menu_PVP/go_enter\nwait 2", "--save", firstSave);
 
         var second = SampleSaves.Middle();
         var season = new StatisticRule(Reset: ResetPeriod.Weekly).VersionAt(DateTimeOffset.UtcNow);
@@ -165,11 +164,11 @@ public sealed class CloudJourneys : Journey
     }
 
     /// <summary>Plays a script in a game process of its own, and returns what it printed.</summary>
-    string[] Drive(string device, string script)
+    string[] Drive(string device, string script, params string[] options)
     {
         var here = Path.GetDirectoryName(typeof(CloudJourneys).Assembly.Location)!;
         var driver = Path.Combine(here.Replace("Starspire.Tests", "Starspire.Drive"), "Starspire.Drive.dll");
-        var start = new ProcessStartInfo("dotnet", [driver, "--data", device, "--backend", Address.ToString(), "-"])
+        var start = new ProcessStartInfo("dotnet", [driver, "--data", device, "--backend", Address.ToString(), .. options, "-"])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,

@@ -7,6 +7,9 @@ public class DuelJourneys : Journey
 {
     const int Points = 500;
 
+    // The opponent is drawn among the team's neighbours on the board of team power; this draw is one it beats.
+    const int WinningDraw = 3;
+
     /// <summary>From the hub to a duel's first frame, through the arena's entry and the versus.</summary>
     internal const string ToTheDuel = """
         until Menu_Main
@@ -22,7 +25,7 @@ public class DuelJourneys : Journey
 
     static int SeasonAt(DateTimeOffset time) => new StatisticRule(Reset: ResetPeriod.Weekly).VersionAt(time);
 
-    /// <summary>In this season with 500 points. Strong enough for the embedded backend's rivals, or not when <paramref name="weak"/>.</summary>
+    /// <summary>In this season with 500 points. A middle game, or one too weak for any rival when <paramref name="weak"/>.</summary>
     static SaveData Duelist(bool weak = false)
     {
         var save = SampleSaves.Middle();
@@ -40,7 +43,7 @@ public class DuelJourneys : Journey
     [InlineData(true, "go_defeat")]
     public void ADuelFoughtToTheEndIsSettledAndLeadsBackToTheArena(bool weak, string outcome)
     {
-        Start(Duelist(weak).ToJson());
+        Start(Duelist(weak).ToJson(), seed: WinningDraw);
         var seen = Play(ToTheDuel + $"""
 
             key back
@@ -91,7 +94,7 @@ public class DuelJourneys : Journey
         var sunday = new DateTimeOffset(2026, 6, 14, 23, 59, 40, TimeSpan.Zero);
         var save = Duelist();
         (save.pvp_version, save.pvp_point) = (SeasonAt(sunday), 590);
-        Start(save.ToJson(), now: sunday);
+        Start(save.ToJson(), now: sunday, seed: WinningDraw);
         var seen = Play(ToTheDuel + """
 
             until Popup_PVPResult/go_victory 60

@@ -34,6 +34,9 @@ public sealed partial class UserData
 
     public void UploadScore(VantorDefines.LEADER_BOARD board, long score) => UploadScore(board, Saturate.ToInt(Math.Min(score, HighestScore)));
 
+    /// <summary>Other players find their opponents by it, so it goes up as soon as the arena has seen the team.</summary>
+    public void UploadTeamPower() => UploadScore(VantorDefines.LEADER_BOARD.N_TopTeamPower, UnitCenter.GetMyTeamPower(team_pvp));
+
     public void UploadPurchase() =>
         UploadScore(VantorDefines.LEADER_BOARD.N_TopPurchase, Saturate.Sum(purchase_list.Select(sku => ShopCashTable.FindBySKU(sku)?.Price_KRW ?? 0)));
 

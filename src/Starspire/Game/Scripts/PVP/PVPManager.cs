@@ -43,7 +43,7 @@ public sealed partial class PVPManager : BattleManager<PVPManager.POPUP_LIST, PV
         PVPConfig.is_battle = PVPConfig.is_play = false;
         Defines.timeScale = 0;
         var player = UserData.Instance;
-        player.UploadScore(VantorDefines.LEADER_BOARD.N_TopTeamPower, UnitCenter.GetMyTeamPower(player.team_pvp));
+        player.UploadTeamPower();
         player.UploadPVP();
         FadeToLobby();
     }

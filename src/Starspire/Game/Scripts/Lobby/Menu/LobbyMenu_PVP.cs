@@ -216,9 +216,11 @@ public sealed class LobbyMenu_PVP : TeamTab
             PickForRunes();
     }
 
+    /// <summary>Also when the arena opens, so that friends on one backend find the team before its first duel.</summary>
     protected override void ShowTeam()
     {
         statsUI.SetUnit(UnitCenter.GetHeroTeamTotal(UnitCenter.GetHeroTeamBase(Player.team_pvp)));
+        Player.UploadTeamPower();
     }
 
     /// <summary>Nothing calls it: the opponent search enters the duel itself.</summary>
