@@ -122,4 +122,26 @@ public class RaidJourneys : Journey
         Assert.Equal(save.gold + first.Reward_Gold, (long)Saved["gold"]!);
         Assert.Equal(save.equip_inventory.Count + 1, Saved["equip_inventory"]!.AsArray().Count);
     }
+
+    [Fact]
+    public void AKillIsKeptWhenTheGameEndsBeforeItsChestIsOpened()
+    {
+        var save = SampleSaves.Middle();
+        var first = RaidTable.Find(1)!;
+        Start(save.ToJson());
+        Play(ToTheRaidTab + """
+
+            tap Menu_Raid/btn_raid
+            until Popup_RaidResult/go_victory 60
+            """);
+        Game.Restart();
+        Play(ToTheRaidTab + """
+
+            see Menu_Raid/lb_raid_stage BOSS L. 2
+            """);
+        Assert.Equal((2, 1, save.key - first.Key), ((int)Saved["raid_index"]!, (int)Saved["best_boss"]!, (int)Saved["key"]!));
+        Assert.Equal(RaidTable.Find(2)!.HP, (long)Saved["raid_hp"]!);
+        Assert.Equal(save.gold + first.Reward_Gold, (long)Saved["gold"]!);
+        Assert.Equal(save.equip_inventory.Count + 1, Saved["equip_inventory"]!.AsArray().Count);
+    }
 }

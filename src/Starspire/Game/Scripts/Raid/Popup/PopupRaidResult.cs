@@ -1,8 +1,9 @@
 namespace Starspire;
 
 /// <summary>
-/// Books a raid fight the moment it opens. A fallen boss leaves a chest that must be opened before the way out shows;
-/// one still standing keeps its wounds for the next fight.
+/// Books a raid fight the moment it opens. A fallen boss pays its chest in the same save as the kill, for the game may
+/// end before the chest is opened; the chest must still be opened before the way out shows. A boss still standing keeps
+/// its wounds for the next fight.
 /// </summary>
 public sealed class PopupRaidResult : PopupBase
 {
@@ -51,8 +52,12 @@ public sealed class PopupRaidResult : PopupBase
         RaidProgress.Book(damage);
         if (is_victory)
             ReportKill();
-        Player.Save(UserData.LocalOnly);
+        // A chest is paid only for damage dealt.
+        pick_data = is_victory && damage > 0 ? RaidProgress.OpenChest() : null;
+        Player.Save(pick_data != null ? "ClearBoss" : UserData.LocalOnly);
         Player.UploadScore(VantorDefines.LEADER_BOARD.N_TopBossDamage, damage);
+        if (pick_data != null)
+            Player.UploadScore(VantorDefines.LEADER_BOARD.N_TopBoss, RaidConfig.floor);
         if (!LobbyConfig.is_auto_raid)
             Player.ShowInterstitial(AdSpacing);
         // A fallen boss ends the automatic raid; one still standing is fought again.
@@ -70,26 +75,20 @@ public sealed class PopupRaidResult : PopupBase
         btn_secret_reward.SetActive(false);
         go_touch_tip.SetActive(false);
         btn_close.SetActive(true);
-        SaveData();
+        ShowChest();
         go_chest.SetActive(false);
     }
 
-    /// <summary>Pays the chest, shows its opening, and calls the next boss.</summary>
-    public void SaveData()
+    /// <summary>Opens the chest that the kill has paid.</summary>
+    public void ShowChest()
     {
-        if (RaidConfig.boss_damage <= 0 || raid_table is not { } row)
+        if (pick_data == null || raid_table is not { } row || RaidManager.Instance is not { } manager)
             return;
-        pick_data = RaidProgress.OpenChest();
-        if (RaidManager.Instance is { } manager)
-        {
-            manager.OpenPopup(RaidManager.POPUP_LIST.Popup_PickEquipments);
-            var chest = manager.GetPopup<PopupPickEquipments>(RaidManager.POPUP_LIST.Popup_PickEquipments);
-            chest.ActionClose = CloseReward;
-            chest.SetChest(row.Reward_Grade_Max);
-            chest.SetEquipments(pick_data);
-        }
-        Player.Save("ClearBoss");
-        Player.UploadScore(VantorDefines.LEADER_BOARD.N_TopBoss, RaidConfig.floor);
+        manager.OpenPopup(RaidManager.POPUP_LIST.Popup_PickEquipments);
+        var chest = manager.GetPopup<PopupPickEquipments>(RaidManager.POPUP_LIST.Popup_PickEquipments);
+        chest.ActionClose = CloseReward;
+        chest.SetChest(row.Reward_Grade_Max);
+        chest.SetEquipments(pick_data);
     }
 
     public void CloseReward(PopupBase _)
