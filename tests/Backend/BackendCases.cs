@@ -134,6 +134,11 @@ public abstract class BackendCases : IAsyncLifetime
         Assert.Equal(BackendError.NotFound, await Refusal(player.Send(new UpdatePlayerStatisticsRequest([new("N_PVP", 50, season + 2)]))));
         Assert.Equal(12, (await Own(player, "N_TopFloor")).StatValue);
         Assert.Equal(BackendError.NotFound, await Refusal(player.Send(new GetLeaderboardRequest("N_PVP", Version: season + 2))));
+
+        // A week later the season before last is closed to values.
+        clock.SetUtcNow(new(2026, 6, 22, 0, 0, 0, TimeSpan.Zero));
+        Assert.Equal(BackendError.NotFound, await Refusal(player.Send(new UpdatePlayerStatisticsRequest([new("N_PVP", 50, season)]))));
+        Assert.Equal(45, (await Own(player, "N_PVP", season)).StatValue);
     }
 
     [Fact]

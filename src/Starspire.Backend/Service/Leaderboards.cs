@@ -96,6 +96,8 @@ sealed class Leaderboards(Database db, BackendOptions options, Accounts accounts
         var current = CurrentVersion(Text(statistic, "StatisticName"));
         var wanted = version ?? current;
         Require(wanted >= 0 && wanted <= current, "That statistic has no such version.", BackendError.NotFound);
+        // A duel begun before the reset is booked in the season just ended; older seasons are closed.
+        Require(!toWrite || wanted >= current - 1, "That season is closed.", BackendError.NotFound);
 
         var board = db.Number("SELECT number FROM boards WHERE statistic = $1 AND version = $2", statistic, wanted);
         var isListed = options.Title.Statistics.ContainsKey(statistic) || roster.Rivals.Exists(rival => rival.Statistics.ContainsKey(statistic));
