@@ -15,6 +15,7 @@ public sealed class Composition : IDisposable
         try
         {
             var folder = options.DataFolder;
+            PrivateFolder.Claim(folder);
             Outside.Settings = Settings.Load();
             Preferences.Use(Own(new PreferenceFile(folder)));
             Outside.Device = makeDevice(DeviceIdentity.In(folder));
