@@ -15,8 +15,9 @@ public sealed class Composition : IDisposable
         try
         {
             var folder = options.DataFolder;
+            PrivateFolder.Claim(folder);
             Outside.Settings = Settings.Load();
-            Preferences.Use(Own(new PreferenceFile(folder)));
+            Preferences.Use(Own(new PreferenceFile(folder, UserData.HoldsASave)));
             Outside.Device = makeDevice(DeviceIdentity.In(folder));
             Outside.Web = Own(new HttpWeb());
             Outside.Backend = Own(options.Backend is { } address

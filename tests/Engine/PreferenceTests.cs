@@ -4,6 +4,8 @@ public class PreferenceTests : GameTest
 {
     string Current => Path.Combine(Folder, "preferences.json");
 
+    string Previous => Path.Combine(Folder, "preferences.previous.json");
+
     [Theory]
     [InlineData("""{"gold":"2""")]
     [InlineData("""{"gold":null}""")]
@@ -17,6 +19,40 @@ public class PreferenceTests : GameTest
         using var file = Open();
         Assert.Equal(1, Preferences.GetInt("gold"));
         Assert.Equal(damage, File.ReadAllText(file.SetAside!));
+    }
+
+    // Here what matters is the gold: a file without it is only damaged when the kept copy has some.
+    [Theory]
+    [InlineData("""{"theme":"dark"}""", """{"gold":"1"}""", 1)]
+    [InlineData("""{"theme":"dark"}""", """{"theme":"light"}""", 0)]
+    [InlineData("""{"theme":"dark"}""", """{"gold":""", 0)]
+    [InlineData("""{"gold":"3"}""", """{"gold":"1"}""", 3)]
+    public void AFileWithoutWhatMattersIsDamagedOnlyWhenTheKeptCopyHasIt(string written, string kept, int gold)
+    {
+        File.WriteAllText(Current, written);
+        File.WriteAllText(Previous, kept);
+
+        using var file = Open(values => values.ContainsKey("gold"));
+        Assert.Equal(gold, Preferences.GetInt("gold"));
+        Assert.Equal(gold == 1 ? written : null, file.SetAside == null ? null : File.ReadAllText(file.SetAside));
+        Assert.Equal(kept, File.ReadAllText(Previous));
+    }
+
+    [Fact]
+    public void ErasingEverythingKeepsNoCopyThatCouldBringItBack()
+    {
+        Store(1);
+        Store(2);
+        using (Open(values => values.ContainsKey("gold")))
+        {
+            Preferences.DeleteAll();
+            Preferences.SetString("theme", "dark");
+            Preferences.Flush();
+        }
+
+        using var reopened = Open(values => values.ContainsKey("gold"));
+        Assert.Equal((0, "dark", null), (Preferences.GetInt("gold"), Preferences.GetString("theme"), reopened.SetAside));
+        Assert.False(File.Exists(Previous));
     }
 
     [Fact]
@@ -66,9 +102,11 @@ public class PreferenceTests : GameTest
         Open().Dispose();
     }
 
-    PreferenceFile Open()
+    PreferenceFile Open() => Open(null);
+
+    PreferenceFile Open(Func<Dictionary<string, string>, bool>? isWhole)
     {
-        Preferences.Use(new PreferenceFile(Folder));
+        Preferences.Use(new PreferenceFile(Folder, isWhole));
         return Preferences.File!;
     }
 

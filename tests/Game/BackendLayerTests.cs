@@ -104,6 +104,40 @@ public sealed class BackendLayerTests : Journey
     }
 
     [Fact]
+    public void News_named_like_a_setting_leaves_the_setting_alone_and_news_seen_by_an_older_version_stays_seen()
+    {
+        // Music off, sounds on: a 1 of the game's own is no news flag.
+        var settings = new Dictionary<string, string> { ["AdConsent"] = "0", ["BGM"] = "0", ["SFX"] = "1" };
+        const string title = """
+            {
+              "news": [
+                { "id": "AdConsent", "timestamp": "2026-06-01T00:00:00Z", "title": { "Show": 1 }, "body": "Consent" },
+                { "id": "BGM", "timestamp": "2026-06-02T00:00:00Z", "title": { "Show": 1 }, "body": "Music" },
+                { "id": "SFX", "timestamp": "2026-06-03T00:00:00Z", "title": { "Show": 1 }, "body": "Sound" },
+                { "id": "seen", "timestamp": "2026-06-04T00:00:00Z", "title": { "Show": 1 }, "body": "Seen before" },
+                { "id": "today", "timestamp": "2026-06-05T00:00:00Z", "title": {}, "body": "Seen today" }
+              ]
+            }
+            """;
+        Start(SampleSaves.Beginner().ToJson(), title: title, prepare: () =>
+        {
+            foreach (var (setting, value) in settings)
+                Preferences.SetString(setting, value);
+            // As an older version kept them.
+            Preferences.SetInt("seen", 1);
+            Preferences.SetInt("06/10/2026_today", 1);
+        });
+        Play("until Menu_Main");
+        Assert.Equal(["Consent", "Music", "Sound"], Notices());
+        Assert.All(settings, setting => Assert.Equal(setting.Value, Preferences.GetString(setting.Key)));
+
+        Game.Restart();
+        Play("until Menu_Main");
+        Assert.Empty(Notices());
+        Assert.All(settings, setting => Assert.Equal(setting.Value, Preferences.GetString(setting.Key)));
+    }
+
+    [Fact]
     public void Friends_are_added_by_id_or_name_each_answer_carrying_true_and_listed_by_name()
     {
         EnterLobby();

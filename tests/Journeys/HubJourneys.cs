@@ -98,6 +98,31 @@ public class HubJourneys : Journey
         Play($"until Menu_Main\nwait 1\n{(isInvited ? "until" : "absent")} btn_share");
     }
 
+    /// <summary>A save from a version that left the day out, or wrote it back as 0, begins the bonus at its first day.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(0)]
+    public void ASaveWithoutTheBonusDayStartsAtTheFirst(int? day)
+    {
+        var save = SampleSaves.Beginner();
+        (save.total_time, save.daily_get_time) = (200_000, 0);
+        var text = System.Text.Json.Nodes.JsonNode.Parse(save.ToJson())!.AsObject();
+        text["daily_get_day"] = day;
+        if (day == null)
+            text.Remove("daily_get_day");
+        Start(text.ToJsonString());
+        var gems = Play("""
+            until Popup_DailyBonus/btn_get
+            state gem
+            tap Popup_DailyBonus/btn_get
+            expect daily_get_day 2
+            state gem
+            """);
+        Assert.Equal(int.Parse(gems[0]) + CSVData.DailyBonusList[0].Reward, int.Parse(gems[1]));
+        Play("restart\nuntil Menu_Main\nwait 2");
+        Assert.DoesNotContain("Popup_DailyBonus", OpenPopups);
+    }
+
     /// <summary>The running offer opens by itself once in a run of the program, not at every return to the lobby.</summary>
     [Fact]
     public void TheOfferOpensByItselfOncePerRun()

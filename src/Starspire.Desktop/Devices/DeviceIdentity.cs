@@ -4,6 +4,7 @@ using System.Text;
 namespace Starspire.Desktop;
 
 /// <summary>The device's login secret. It has a file of its own, so that resetting the player leaves it alone.</summary>
+/// <remarks>It is kept from others as everything in the player's folder is: see <see cref="PrivateFolder"/>.</remarks>
 static class DeviceIdentity
 {
     const int Digits = 32;
@@ -15,10 +16,7 @@ static class DeviceIdentity
             return known;
 
         var identity = RandomNumberGenerator.GetHexString(Digits, lowercase: true);
-        var privately = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            privately.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        using var stream = new FileStream(file, privately);
+        using var stream = File.Create(file);
         stream.Write(Encoding.ASCII.GetBytes(identity));
         stream.Flush(flushToDisk: true);
         return identity;

@@ -8,15 +8,22 @@ public sealed class PreferenceFile : IDisposable
     readonly string current;
     readonly string previous;
     readonly string temporary;
+    readonly Func<Dictionary<string, string>, bool> isWhole;
     readonly FileStream folderLock;
+    readonly Lock queue = new();
     Task writing = Task.CompletedTask;
-    Dictionary<string, string>? queued;
-    Dictionary<string, string>? unwritten;
+    Contents? queued;
+    Contents? unwritten;
     bool isFailing;
 
+    /// <param name="isWhole">
+    /// Whether a file that reads as preferences holds what matters in them. One that does not, while the kept copy
+    /// does, was written over by something else, and is damaged.
+    /// </param>
     /// <exception cref="IOException">The folder can't be written, or another copy of the game has it.</exception>
-    public PreferenceFile(string folder)
+    public PreferenceFile(string folder, Func<Dictionary<string, string>, bool>? isWhole = null)
     {
+        this.isWhole = isWhole ?? (_ => true);
         current = Path.Combine(folder, "preferences.json");
         previous = Path.Combine(folder, "preferences.previous.json");
         temporary = current + ".tmp";
@@ -35,13 +42,32 @@ public sealed class PreferenceFile : IDisposable
     /// <summary>Where <see cref="Read"/> put a file that it could not read.</summary>
     public string? SetAside { get; private set; }
 
-    public Dictionary<string, string> Read() => ReadOrSetAside(current) ?? ReadOrSetAside(previous) ?? [];
-
-    public void Write(Dictionary<string, string> values)
+    public Dictionary<string, string> Read()
     {
-        // When writes pile up behind a slow disk, only the newest is worth making.
-        if (Interlocked.Exchange(ref queued, values) == null)
-            writing = writing.ContinueWith(_ => Store(Interlocked.Exchange(ref queued, null)!), TaskScheduler.Default);
+        var values = Parse(current);
+        if (values != null && isWhole(values))
+            return values;
+        var kept = Parse(previous);
+        if (values != null && (kept == null || !isWhole(kept)))
+            return values;
+        if (File.Exists(current))
+            PutAside(current);
+        if (kept == null && File.Exists(previous))
+            PutAside(previous);
+        return kept ?? [];
+    }
+
+    /// <param name="dropsKept">Keeps no copy of what was there before, as when the player is erased.</param>
+    public void Write(Dictionary<string, string> values, bool dropsKept = false)
+    {
+        lock (queue)
+        {
+            // When writes pile up behind a slow disk, only the newest is worth making.
+            var isIdle = queued == null;
+            queued = new(values, dropsKept || queued?.DropsKept == true);
+            if (isIdle)
+                writing = writing.ContinueWith(_ => Store(TakeQueued()), TaskScheduler.Default);
+        }
     }
 
     public void Flush()
@@ -104,34 +130,50 @@ public sealed class PreferenceFile : IDisposable
         }
     }
 
-    Dictionary<string, string>? ReadOrSetAside(string file)
+    /// <summary>Null when the file is missing or is not preferences.</summary>
+    static Dictionary<string, string>? Parse(string file)
     {
-        if (!File.Exists(file))
-            return null;
         try
         {
-            if (JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(file)) is { } values && !values.ContainsValue(null!))
+            if (File.Exists(file) && JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(file)) is { } values && !values.ContainsValue(null!))
                 return values;
         }
         catch (JsonException)
         {
         }
-        SetAside = Enumerable.Range(1, int.MaxValue).Select(n => $"{file}.damaged-{n}").First(name => !File.Exists(name));
-        File.Move(file, SetAside);
         return null;
     }
 
-    void Store(Dictionary<string, string> values)
+    void PutAside(string file)
+    {
+        SetAside = Enumerable.Range(1, int.MaxValue).Select(n => $"{file}.damaged-{n}").First(name => !File.Exists(name));
+        File.Move(file, SetAside);
+    }
+
+    Contents TakeQueued()
+    {
+        lock (queue)
+        {
+            var contents = queued!;
+            queued = null;
+            return contents;
+        }
+    }
+
+    void Store(Contents contents)
     {
         try
         {
             using (var stream = File.Create(temporary))
             {
-                JsonSerializer.Serialize(stream, values);
+                JsonSerializer.Serialize(stream, contents.Values);
                 stream.Flush(flushToDisk: true);
             }
+            // Gone first: a kill between the two steps leaves the file before, not the copy that was to go.
+            if (contents.DropsKept)
+                File.Delete(previous);
             if (File.Exists(current))
-                File.Replace(temporary, current, previous);
+                File.Replace(temporary, current, contents.DropsKept ? null : previous);
             else
                 File.Move(temporary, current);
             (unwritten, isFailing) = (null, false);
@@ -144,9 +186,11 @@ public sealed class PreferenceFile : IDisposable
                 Console.Error.WriteLine($"Can't save to {current}: {fault.Message}");
                 Mailbox.Post(() => WriteFailed?.Invoke(fault));
             }
-            (unwritten, isFailing) = (values, true);
+            (unwritten, isFailing) = (contents, true);
             // On a full disk, what was half written only takes the room that the next try needs.
             TryDelete(temporary);
         }
     }
+
+    sealed record Contents(Dictionary<string, string> Values, bool DropsKept);
 }

@@ -7,6 +7,7 @@ public static class Preferences
 {
     static Dictionary<string, string> values = [];
     static bool changed;
+    static bool erased;
 
     /// <summary>Null while the preferences live in memory only.</summary>
     public static PreferenceFile? File { get; private set; }
@@ -15,7 +16,7 @@ public static class Preferences
     {
         File = file;
         values = file?.Read() ?? [];
-        changed = false;
+        changed = erased = false;
     }
 
     public static bool Has(string key) => values.ContainsKey(key);
@@ -35,9 +36,10 @@ public static class Preferences
 
     public static void Delete(string key) => changed |= values.Remove(key);
 
+    /// <summary>Erases everything, the copy kept of the file before included, so that nothing can bring it back.</summary>
     public static void DeleteAll()
     {
-        changed = true;
+        changed = erased = true;
         values.Clear();
     }
 
@@ -45,8 +47,8 @@ public static class Preferences
     public static void Save()
     {
         if (changed)
-            File?.Write(new(values));
-        changed = false;
+            File?.Write(new(values), dropsKept: erased);
+        changed = erased = false;
     }
 
     /// <summary>Returns once everything is on the disk, or has failed to get there.</summary>

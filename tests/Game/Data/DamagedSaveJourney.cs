@@ -1,3 +1,5 @@
+using Starspire.Drive;
+
 namespace Starspire.Tests;
 
 public sealed class DamagedSaveJourney : Journey
@@ -12,6 +14,24 @@ public sealed class DamagedSaveJourney : Journey
         Assert.Equal(Localization.Get("Base_Save_Unreadable"), NoticePopup.Instance!.msg);
         Assert.Equal("{\"gem\":", Preferences.GetString("REAL_SAVE_DAMAGED_1"));
         Assert.False(Preferences.Has("REAL_SAVE_DAMAGED_2"));
+    }
+
+    [Theory]
+    [InlineData("""{"theme":"dark"}""")]
+    [InlineData("""{"REAL_SAVE":"[1,2]","UniqueID":"someone"}""")]
+    public void PreferencesOverwrittenByAnotherProgramAreSetAsideAndTheKeptCopyRead(string foreign)
+    {
+        var file = Path.Combine(Folder, "player", "preferences.json");
+        Start(SampleSaves.Beginner().ToJson());
+        Play("until Menu_Main 60\ndismiss\nsave");
+        Game.Quit();
+        File.WriteAllText(file, foreign);
+
+        Start();
+        Play("until NoticePopup/buttonOk");
+        Assert.Equal(Localization.Get("Base_Disk_Recovered"), NoticePopup.Instance!.msg);
+        Play("dismiss\nuntil Menu_Main 60\nexpect display_name \"Aster\"");
+        Assert.Equal(foreign, File.ReadAllText(Preferences.File!.SetAside!));
     }
 
     [Fact]

@@ -11,7 +11,8 @@ sealed class GameProcess : IDisposable
     readonly StringWriter errors = new();
 
     /// <param name="fileBlocks">Limits every file that the process writes to so many blocks of 512 bytes, as a full disk would.</param>
-    public GameProcess(string folder, string script, string? save = null, int? fileBlocks = null)
+    /// <param name="umask">The permissions that the process's new files lack unless it says otherwise, as the shell's umask.</param>
+    public GameProcess(string folder, string script, string? save = null, int? fileBlocks = null, string? umask = null)
     {
         var here = Path.GetDirectoryName(typeof(GameProcess).Assembly.Location)!;
         var driver = Path.Combine(here.Replace("Starspire.Tests", "Starspire.Drive"), "Starspire.Drive.dll");
@@ -19,9 +20,12 @@ sealed class GameProcess : IDisposable
         string[] command = ["dotnet", driver, "--data", folder, .. options, "-"];
         // Past the limit a write fails, once the signal that would end the process is ignored. The runtime's
         // double mapping of code would count against the limit too.
-        var start = fileBlocks is { } blocks
-            ? new ProcessStartInfo("sh", ["-c", $"trap '' XFSZ; ulimit -f {blocks}; exec \"$@\"", "sh", .. command]) { Environment = { ["DOTNET_EnableWriteXorExecute"] = "0" } }
+        var shell = (fileBlocks is { } blocks ? $"trap '' XFSZ; ulimit -f {blocks}; " : "") + (umask == null ? "" : $"umask {umask}; ");
+        var start = shell != ""
+            ? new ProcessStartInfo("sh", ["-c", shell + "exec \"$@\"", "sh", .. command])
             : new ProcessStartInfo(command[0], command[1..]);
+        if (fileBlocks != null)
+            start.Environment["DOTNET_EnableWriteXorExecute"] = "0";
         start.RedirectStandardInput = start.RedirectStandardOutput = start.RedirectStandardError = true;
         process = Process.Start(start)!;
         process.OutputDataReceived += (_, line) =>

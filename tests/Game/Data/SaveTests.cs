@@ -56,7 +56,7 @@ public sealed class SaveTests : GameTest
         Assert.Equal([9, -1], Player.jewel_list);
         Assert.Equal([3, 5], Player.card_list);
         Assert.Single(Player.unit_inventory);
-        Assert.Equal((false, "", 0d, 0), (Player.is_card_100, Player.locale, Player.play_time, Player.daily_get_day));
+        Assert.Equal((false, "", 0d, 1), (Player.is_card_100, Player.locale, Player.play_time, Player.daily_get_day));
         Assert.Equal((0d, 0f), (Player.total_time, Player.video_time));
         Assert.Equal([10, 9, 11], Player.equip_inventory.Concat<Gear>(Player.jewel_inventory).Select(item => item.unique_no));
         Assert.Equal(12, Player.GetUniqueNo());

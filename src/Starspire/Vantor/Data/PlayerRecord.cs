@@ -57,7 +57,7 @@ public abstract class PlayerRecord
     public float raid_remain_time;
 
     /// <summary>The next day of the daily bonus to claim.</summary>
-    public int daily_get_day;
+    public int daily_get_day = 1;
 
     /// <summary><see cref="total_time"/> at the last claim.</summary>
     public double daily_get_time;

@@ -65,6 +65,8 @@ public sealed class SaveData : PlayerRecord
         (target.gold, target.gem, target.key, target.stone) = (Math.Max(0, target.gold), Math.Max(0, target.gem), Math.Max(0, target.key), Math.Max(0, target.stone));
         (target.pvp_ticket, target.pvp_rune) = (Math.Max(0, target.pvp_ticket), Math.Max(0, target.pvp_rune));
         (target.best_floor, target.best_boss, target.video_count) = (Math.Max(0, target.best_floor), Math.Max(0, target.best_boss), Math.Max(0, target.video_count));
+        // There is no day 0 of the bonus: a save without the day was read as 0 once, and written back so.
+        target.daily_get_day = Math.Max(1, target.daily_get_day);
 
         Refill(target.card_list, source.card_list.Distinct());
         target.is_card_100 &= target.card_list.Count >= CardsForSecondTower;

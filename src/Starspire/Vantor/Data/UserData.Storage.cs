@@ -13,6 +13,10 @@ public sealed partial class UserData
 
     public string GetSaveData() => Preferences.GetString(VantorDefines.SaveKey);
 
+    /// <summary>Whether stored preferences hold a save to load: once the game has saved, its own always do.</summary>
+    public static bool HoldsASave(Dictionary<string, string> preferences) =>
+        SaveData.TryParse(preferences.GetValueOrDefault(VantorDefines.SaveKey)) != null || SaveData.TryParse(preferences.GetValueOrDefault(LastGoodKey)) != null;
+
     public void Load()
     {
         var text = GetSaveData();

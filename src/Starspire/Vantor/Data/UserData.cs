@@ -11,15 +11,13 @@ public sealed partial class UserData : PlayerRecord
     /// <summary>Heroes and items that still wear their "new" badge.</summary>
     public readonly List<int> unique_no_new = [];
 
-    public UserData() => daily_get_day = 1;
-
     public static UserData Instance => instance ??= new() { isInit = true };
 
     public void Init() => isInit = true;
 
     public void ResetData()
     {
-        new SaveData { daily_get_day = 1 }.CopyTo(this);
+        new SaveData().CopyTo(this);
         is_change_name = false;
         unique_no_new.Clear();
     }

@@ -20,12 +20,19 @@ public static partial class VantorDefines
             Ask(item.Body, () => GoNoticeURL(news.URL));
     }
 
+    /// <summary>
+    /// The preferences that hold a 0 or a 1 of the game's own. Older versions kept a news flag under the bare id, so a
+    /// 1 there is a flag they left, unless the id names one of these.
+    /// </summary>
+    static readonly HashSet<string> switches = ["AdConsent", nameof(PREFS_NAME.BGM), nameof(PREFS_NAME.SFX), "GooglePlayIdMigrated", PopupVideo.CountKey];
+
     /// <summary>True only the first time for an id, or the first time each day.</summary>
     public static bool ShowGameNotice(string newsId, bool isDaily)
     {
-        var key = isDaily ? $"{Clock.LocalNow.ToString("MM/dd/yyyy", CultureInfo.InvariantCulture)}_{newsId}" : newsId;
-        // The id is the server's word, so it must not overwrite a preference that is already there, such as the save.
-        if (Preferences.GetString(key, "0") != "0")
+        var older = isDaily ? $"{Clock.LocalNow.ToString("MM/dd/yyyy", CultureInfo.InvariantCulture)}_{newsId}" : newsId;
+        // The id is the server's word: under a key of its own, it can't be taken for a setting or the save, nor overwrite one.
+        var key = $"News_{older}";
+        if (Preferences.Has(key) || (Preferences.GetString(older) == "1" && !switches.Contains(older)))
             return false;
         Preferences.SetInt(key, 1);
         return true;

@@ -7,7 +7,7 @@ public sealed class PopupVideo : PopupBase
     public const int MostGems = 10;
 
     const float SeriesWait = 86400;
-    const string CountKey = "DailyVideo";
+    public const string CountKey = "DailyVideo";
 
     public required Button btn_close;
     public required Button btn_video;
