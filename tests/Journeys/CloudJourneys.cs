@@ -88,6 +88,48 @@ public sealed class CloudJourneys : Journey
     }
 
     [Fact]
+    public async Task A_cloud_copy_taken_from_the_profile_becomes_this_devices_and_play_goes_on()
+    {
+        Start(SampleSaves.Beginner().ToJson(), backend: Address, player: "north");
+        Play("until Menu_Main\ndismiss\nsave");
+
+        // Meanwhile the same account plays on another device, in a process of its own, and renames itself.
+        var other = Path.Combine(Folder, "south");
+        Directory.CreateDirectory(other);
+        var login = File.ReadAllText(Path.Combine(Folder, "north", "device-id"));
+        File.WriteAllText(Path.Combine(other, "preferences.json"), JsonSerializer.Serialize(new Dictionary<string, string> { ["CustomID"] = login }));
+        Drive(other, """
+            until Menu_Main 60
+            dismiss
+            tap btn_profile
+            tap Popup_Profile/btn_change_username
+            tap Popup_ChangeName/input_name
+            type Asterix
+            tap Popup_ChangeName/btn_free
+            gone Popup_ChangeName
+            save
+            """);
+
+        // Back on the first, the player takes the cloud copy from the profile, and plays on.
+        Play($"""
+            tap btn_profile
+            tap Popup_Profile/btn_login
+            see NoticePopup/lb_text {Localization.Get("Profile_Sync_Loaded").Replace('\n', ' ')}
+            tap NoticePopup/buttonOk
+            expect display_name "Asterix"
+            dismiss
+            tap btn_hero
+            until Menu_Hero/0
+            save
+            wait 3
+            absent NoticePopup
+            """);
+        Assert.False(Game.HasQuit || Stage.QuitRequested);
+        var cloud = SaveData.TryParse(await CloudSave("north"))!;
+        Assert.Equal(("Asterix", UniqueID.GetAccountStamp(), (int)Saved["save_version"]!), (cloud.display_name, cloud.account, cloud.save_version));
+    }
+
+    [Fact]
     public async Task Two_accounts_meet_in_a_duel()
     {
         // The first player's team stands on the board of team power, and its save is in the cloud.
@@ -165,11 +207,11 @@ public sealed class CloudJourneys : Journey
     }
 
     /// <summary>Plays a script in a game process of its own, and returns what it printed.</summary>
-    string[] Drive(string device, string script)
+    string[] Drive(string device, string script, params string[] options)
     {
         var here = Path.GetDirectoryName(typeof(CloudJourneys).Assembly.Location)!;
         var driver = Path.Combine(here.Replace("Starspire.Tests", "Starspire.Drive"), "Starspire.Drive.dll");
-        var start = new ProcessStartInfo("dotnet", [driver, "--data", device, "--backend", Address.ToString(), "-"])
+        var start = new ProcessStartInfo("dotnet", [driver, "--data", device, "--backend", Address.ToString(), .. options, "-"])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
