@@ -130,6 +130,42 @@ public sealed class CloudJourneys : Journey
     }
 
     [Fact]
+    public async Task Another_player_goes_by_the_name_the_backend_holds_whatever_their_save_claims()
+    {
+        // Aster's save, written by hand, claims the name of the player who looks at it.
+        using var forger = BackendClient.Served(Address);
+        await forger.Send(new LoginWithCustomIDRequest("forger", CreateAccount: true));
+        await forger.Send(new UpdateUserTitleDisplayNameRequest("Aster"));
+        var forged = SampleSaves.Middle();
+        forged.display_name = "Briar";
+        await forger.Send(new UpdateUserDataRequest(new() { [VantorDefines.SaveKey] = forged.ToJson() }, UserDataPermission.Public));
+        await forger.Send(new UpdatePlayerStatisticsRequest([new(nameof(VantorDefines.LEADER_BOARD.N_TopFloor), 900), new(nameof(VantorDefines.LEADER_BOARD.N_TopTeamPower), 1000)]));
+
+        var save = SampleSaves.Middle();
+        var season = new StatisticRule(Reset: ResetPeriod.Weekly).VersionAt(DateTimeOffset.UtcNow);
+        (save.display_name, save.pvp_version, save.pvp_ticket, save.pvp_charge_time) = ("Briar", season, 20, 86400);
+        Start(save.ToJson(), backend: Address, player: "south");
+        Play("""
+            until Menu_Main
+            dismiss
+            tap btn_rank
+            until rank_top_floor/btn_userinfo
+            see rank_top_floor/lb_name Aster
+            tap rank_top_floor/btn_userinfo
+            until Popup_UserInfo/btn_close
+            see Popup_UserInfo/lb_nickname Aster
+            tap Popup_UserInfo/btn_close
+            gone Popup_UserInfo
+            key back
+            """);
+        Assert.Equal(["Aster", "Aster"], Play(DuelJourneys.ToTheDuel.Replace("until ScenePVP/Menu_Main", "") + """
+            print Menu_PVPSelect/player_enemy/lb_name
+            until ScenePVP/Menu_Main
+            print ScenePVP/lb_enemy_name
+            """));
+    }
+
+    [Fact]
     public async Task Two_accounts_meet_in_a_duel()
     {
         // The first player's team stands on the board of team power, and its save is in the cloud.
