@@ -139,7 +139,8 @@ public sealed class CloudJourneys : Journey
         var forged = SampleSaves.Middle();
         forged.display_name = "Briar";
         await forger.Send(new UpdateUserDataRequest(new() { [VantorDefines.SaveKey] = forged.ToJson() }, UserDataPermission.Public));
-        await forger.Send(new UpdatePlayerStatisticsRequest([new(nameof(VantorDefines.LEADER_BOARD.N_TopFloor), 900), new(nameof(VantorDefines.LEADER_BOARD.N_TopTeamPower), 1000)]));
+        await forger.Send(new UpdatePlayerStatisticsRequest([new(nameof(VantorDefines.LEADER_BOARD.N_TopFloor), 900), new(nameof(VantorDefines.LEADER_BOARD.N_TopTeamPower), 1000),
+            new(nameof(VantorDefines.LEADER_BOARD.N_TopBoss), 5)]));
 
         var save = SampleSaves.Middle();
         var season = new StatisticRule(Reset: ResetPeriod.Weekly).VersionAt(DateTimeOffset.UtcNow);
@@ -156,6 +157,12 @@ public sealed class CloudJourneys : Journey
             see Popup_UserInfo/lb_nickname Aster
             tap Popup_UserInfo/btn_close
             gone Popup_UserInfo
+            tap tg_top_boss
+            until rank_top_boss/btn_userinfo
+            tap rank_top_boss/btn_userinfo
+            see Popup_RaidTeamInfo/lb_nickname Aster
+            tap Popup_RaidTeamInfo/btn_close
+            gone Popup_RaidTeamInfo
             key back
             """);
         Assert.Equal(["Aster", "Aster"], Play(DuelJourneys.ToTheDuel.Replace("until ScenePVP/Menu_Main", "") + """
