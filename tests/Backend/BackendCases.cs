@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Microsoft.Extensions.Time.Testing;
 using Starspire.Backend;
 
@@ -210,6 +211,33 @@ public abstract class BackendCases : IAsyncLifetime
         Assert.Equal(BackendError.TooLarge, await Refusal(player.Send(new GetLeaderboardRequest(new string('N', 129)))));
         Assert.Equal(BackendError.InvalidRequest, await Refusal(player.Send(new UpdateUserTitleDisplayNameRequest("ab"))));
         Assert.Empty((await player.Send(new GetUserDataRequest())).Data);
+    }
+
+    /// <param name="written">The name, with its unreadable characters written as escapes.</param>
+    [Theory]
+    [InlineData("Quillmoth", null)]
+    [InlineData("星を読む者", null)]
+    [InlineData(@"Wren\uD83D\uDC26", null)]
+    [InlineData("emberWREN", BackendError.NameTaken)]
+    [InlineData("   ", BackendError.InvalidRequest)]
+    [InlineData(@"\u3000\u3000\u3000", BackendError.InvalidRequest)]
+    [InlineData(@"Ash\u0007en", BackendError.InvalidRequest)]
+    [InlineData(@"Ash\u0085en", BackendError.InvalidRequest)]
+    [InlineData(@"Ash\uFFFEen", BackendError.InvalidRequest)]
+    [InlineData(@"Ash\uFDD0en", BackendError.InvalidRequest)]
+    [InlineData(@"Ash\uD83F\uDFFFen", BackendError.InvalidRequest)]
+    public async Task A_name_is_refused_when_a_rival_has_it_in_any_letters_or_it_cannot_be_read(string written, BackendError? refusal)
+    {
+        var name = Regex.Unescape(written);
+        await Open(title => title);
+        var (player, _) = await Player("device");
+        var rename = player.Send(new UpdateUserTitleDisplayNameRequest(name));
+        if (refusal is { } expected)
+            Assert.Equal(expected, await Refusal(rename));
+        else
+            Assert.Equal(name, (await rename).DisplayName);
+        // The popups refuse at entry what the backend can never take.
+        Assert.Equal(refusal != BackendError.InvalidRequest, PopupSelectHeroName.IsFitName(name));
     }
 
     [Fact]

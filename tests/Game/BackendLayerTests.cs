@@ -192,7 +192,7 @@ public sealed class BackendLayerTests : Journey
             .Where(method => method.Name.StartsWith("Request", StringComparison.Ordinal) && !method.Name.StartsWith("RequestLogin", StringComparison.Ordinal)
                 && !method.Name.StartsWith("RequestLink", StringComparison.Ordinal));
         foreach (var request in requests)
-            request.Invoke(Layer, [.. request.GetParameters().Select(parameter => Argument(parameter.ParameterType))]);
+            request.Invoke(Layer, [.. request.GetParameters().Select(parameter => parameter.HasDefaultValue ? parameter.DefaultValue : Argument(parameter.ParameterType))]);
         Step(2);
         Assert.Empty(sent.Requests);
 

@@ -88,6 +88,91 @@ public sealed class CloudJourneys : Journey
     }
 
     [Fact]
+    public async Task A_cloud_copy_taken_from_the_profile_becomes_this_devices_and_play_goes_on()
+    {
+        Start(SampleSaves.Beginner().ToJson(), backend: Address, player: "north");
+        Play("until Menu_Main\ndismiss\nsave");
+
+        // Meanwhile the same account plays on another device, in a process of its own, and renames itself.
+        var other = Path.Combine(Folder, "south");
+        Directory.CreateDirectory(other);
+        var login = File.ReadAllText(Path.Combine(Folder, "north", "device-id"));
+        File.WriteAllText(Path.Combine(other, "preferences.json"), JsonSerializer.Serialize(new Dictionary<string, string> { ["CustomID"] = login }));
+        Drive(other, """
+            until Menu_Main 60
+            dismiss
+            tap btn_profile
+            tap Popup_Profile/btn_change_username
+            tap Popup_ChangeName/input_name
+            type Asterix
+            tap Popup_ChangeName/btn_free
+            gone Popup_ChangeName
+            save
+            """);
+
+        // Back on the first, the player takes the cloud copy from the profile, and plays on.
+        Play($"""
+            tap btn_profile
+            tap Popup_Profile/btn_login
+            see NoticePopup/lb_text {Localization.Get("Profile_Sync_Loaded").Replace('\n', ' ')}
+            tap NoticePopup/buttonOk
+            expect display_name "Asterix"
+            dismiss
+            tap btn_hero
+            until Menu_Hero/0
+            save
+            wait 3
+            absent NoticePopup
+            """);
+        Assert.False(Game.HasQuit || Stage.QuitRequested);
+        var cloud = SaveData.TryParse(await CloudSave("north"))!;
+        Assert.Equal(("Asterix", UniqueID.GetAccountStamp(), (int)Saved["save_version"]!), (cloud.display_name, cloud.account, cloud.save_version));
+    }
+
+    [Fact]
+    public async Task Another_player_goes_by_the_name_the_backend_holds_whatever_their_save_claims()
+    {
+        // Aster's save, written by hand, claims the name of the player who looks at it.
+        using var forger = BackendClient.Served(Address);
+        await forger.Send(new LoginWithCustomIDRequest("forger", CreateAccount: true));
+        await forger.Send(new UpdateUserTitleDisplayNameRequest("Aster"));
+        var forged = SampleSaves.Middle();
+        forged.display_name = "Briar";
+        await forger.Send(new UpdateUserDataRequest(new() { [VantorDefines.SaveKey] = forged.ToJson() }, UserDataPermission.Public));
+        await forger.Send(new UpdatePlayerStatisticsRequest([new(nameof(VantorDefines.LEADER_BOARD.N_TopFloor), 900), new(nameof(VantorDefines.LEADER_BOARD.N_TopTeamPower), 1000),
+            new(nameof(VantorDefines.LEADER_BOARD.N_TopBoss), 5)]));
+
+        var save = SampleSaves.Middle();
+        var season = new StatisticRule(Reset: ResetPeriod.Weekly).VersionAt(DateTimeOffset.UtcNow);
+        (save.display_name, save.pvp_version, save.pvp_ticket, save.pvp_charge_time) = ("Briar", season, 20, 86400);
+        Start(save.ToJson(), backend: Address, player: "south");
+        Play("""
+            until Menu_Main
+            dismiss
+            tap btn_rank
+            until rank_top_floor/btn_userinfo
+            see rank_top_floor/lb_name Aster
+            tap rank_top_floor/btn_userinfo
+            until Popup_UserInfo/btn_close
+            see Popup_UserInfo/lb_nickname Aster
+            tap Popup_UserInfo/btn_close
+            gone Popup_UserInfo
+            tap tg_top_boss
+            until rank_top_boss/btn_userinfo
+            tap rank_top_boss/btn_userinfo
+            see Popup_RaidTeamInfo/lb_nickname Aster
+            tap Popup_RaidTeamInfo/btn_close
+            gone Popup_RaidTeamInfo
+            key back
+            """);
+        Assert.Equal(["Aster", "Aster"], Play(DuelJourneys.ToTheDuel.Replace("until ScenePVP/Menu_Main", "") + """
+            print Menu_PVPSelect/player_enemy/lb_name
+            until ScenePVP/Menu_Main
+            print ScenePVP/lb_enemy_name
+            """));
+    }
+
+    [Fact]
     public async Task Two_accounts_meet_in_a_duel()
     {
         // Among friends alone: the first, in a game of its own, has only looked into the arena.

@@ -197,6 +197,34 @@ public class HeroJourneys : Journey
     }
 
     [Fact]
+    public void TheSaleByStarKeepsTheLastHeroSoTheFirstRunNeverComesAgain()
+    {
+        save.team_tower[0] = PlayerRecord.EmptySlot;
+        var second = Hero(3);
+        Start(save.ToJson());
+        Play(ToTheHeroes);
+        Play($"""
+            tap btn_sellall
+            until Popup_SellHero/btn_sell1
+            tap Popup_SellHero/btn_sell1
+            tap NoticePopup/buttonYes
+            tap Popup_Reward/btn_ok
+            tap Popup_SellHero/btn_sell1
+            tap NoticePopup/buttonYes
+            see NoticePopup/lb_text {Text("Lobby_Return_LastOne")}
+            tap NoticePopup/buttonOk
+            absent Popup_Reward
+            restart
+            until Menu_Main
+            wait 2
+            absent Popup_SelectHero
+            """);
+        // The older hero went, the one of the higher level stayed.
+        Assert.Equal([second], Saved["unit_inventory"]!.AsArray().Select(hero => (int)hero!["unique_no"]!));
+        Assert.Equal("Aster", (string?)Saved["display_name"]);
+    }
+
+    [Fact]
     public void AFullBagScrollsByDragAndWheelAndAPickKeepsItsPlace()
     {
         Start(SampleSaves.Crowded().ToJson());

@@ -53,6 +53,85 @@ public class LobbyJourneys : Journey
             """);
     }
 
+    static string Refused => Localization.Get("Lobby_ChangeName_Fail").Replace('\n', ' ');
+
+    static string BackendName => PlayFabBase.Instance!.display_name;
+
+    [Fact]
+    public void AFirstNameThatIsTakenOrOnlySpacesIsRefusedAndAnotherPicked()
+    {
+        Play("tap Popup_SelectHero/tg_rogue\ntap go_select");
+        // A computer rival's, in other letters.
+        Play($"""
+            tap Popup_SelectHeroName/input_name
+            type emberWREN
+            key enter
+            see NoticePopup/lb_text {Refused}
+            tap NoticePopup/buttonOk
+            absent Popup_Intro
+            expect display_name ""
+            """);
+        Assert.Equal("", BackendName);
+        Play($"""
+            tap Popup_SelectHeroName/input_name
+            key end
+            {string.Concat(Enumerable.Repeat("key backspace\n", 10))}
+            type a   b
+            key home
+            key delete
+            key end
+            key backspace
+            key enter
+            see NoticePopup/lb_text {Refused}
+            tap NoticePopup/buttonOk
+            tap Popup_SelectHeroName/input_name
+            key end
+            {string.Concat(Enumerable.Repeat("key backspace\n", 3))}
+            type Quillmoth
+            key enter
+            until Popup_Intro
+            expect display_name "Quillmoth"
+            """);
+        Assert.Equal("Quillmoth", BackendName);
+    }
+
+    [Fact]
+    public void ANameGivenOfflineThatTheBackendRefusesIsNotKeptAndTheNextIsAsked()
+    {
+        var save = SampleSaves.Beginner();
+        save.display_name = "FERNMAGE34";
+        Start(save.ToJson());
+        Play("until Menu_Main");
+        Play($"""
+            see NoticePopup/lb_text {Refused}
+            expect display_name ""
+            tap NoticePopup/buttonOk
+            key back
+            tap Popup_SelectHeroName/input_name
+            type Quillmoth
+            key enter
+            gone Popup_SelectHeroName
+            absent Popup_Intro
+            see Menu_Main/lb_name Quillmoth
+            restart
+            until Menu_Main
+            wait 2
+            absent Popup_SelectHeroName
+            expect display_name "Quillmoth"
+            tap btn_profile
+            tap Popup_Profile/btn_change_username
+            tap Popup_ChangeName/input_name
+            type FernMage34
+            key enter
+            see NoticePopup/lb_text {Refused}
+            tap NoticePopup/buttonOk
+            until Popup_ChangeName/btn_free
+            see Popup_Profile/lb_username Quillmoth
+            expect display_name "Quillmoth"
+            """);
+        Assert.Equal("Quillmoth", BackendName);
+    }
+
     [Fact]
     public void ThePickerSortsByNumberAndSeatsAHeroOnlyOnce()
     {

@@ -82,7 +82,7 @@ public class SocialJourneys : Journey
     [InlineData("0123456789", "", "Player_01234")]
     [InlineData("ab", null, "Player_ab")]
     [InlineData("ab", "Vega", "Vega")]
-    public void ANamelessRowIsNamedFromTheId(string id, string? name, string shown) => Assert.Equal(shown, RankItem.NameOf(id, name));
+    public void ANamelessRowIsNamedFromTheId(string id, string? name, string shown) => Assert.Equal(shown, OtherPlayer.NameOf(id, name));
 
     [Fact]
     public void TheFirstNameChangeOfAVisitIsFreeAndLaterOnesCostGems()

@@ -53,7 +53,7 @@ sealed class Accounts(Database db, BackendOptions options)
     public DisplayNameResult Rename(long player, string wanted)
     {
         const int shortest = UpdateUserTitleDisplayNameRequest.ShortestName, longest = UpdateUserTitleDisplayNameRequest.LongestName;
-        Require(wanted.Length is >= shortest and <= longest && !string.IsNullOrWhiteSpace(wanted) && !wanted.Any(char.IsControl),
+        Require(wanted.Length is >= shortest and <= longest && PlayerName.IsReadable(wanted),
             $"A name has {shortest} to {longest} printable characters.");
         Require((WithName(wanted) ?? player) == player, "That name is taken.", BackendError.NameTaken);
         db.Execute("UPDATE players SET name = $2, name_key = $3 WHERE number = $1", player, wanted, NameKey(wanted));

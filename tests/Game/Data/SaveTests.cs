@@ -81,25 +81,27 @@ public sealed class SaveTests : GameTest
     }
 
     [Fact]
-    public void AnotherPlayersSaveKeepsOnlyWhatIsPossibleAndIsNeverSaved()
+    public void AnotherPlayersSaveKeepsOnlyWhatIsPossibleGoesByTheBackendsNameAndIsNeverSaved()
     {
         CSVData.LoadDataAll();
         var mine = Player.GetSaveData();
         var other = OtherPlayer.Read(new SaveData
         {
+            display_name = "Somebody Else Entirely",
             unit_inventory = [new(1, 1, 1, 1), new(1, 1, index: 999, 2), new(1, star: 8, 1, 3), new(level: 9999, 1, 1, 4), new(1, 1, 1, 5)],
             team_pvp = [1, 2, 3, 4, 5],
             team_tower = [5, 5, 1],
             equip_inventory = [new(1, 6), new(1, 7), new(index: 999, 8)],
             equip_list = [6, 7, 8],
-        }.ToJson())!;
+        }.ToJson(), "0123456789", "Vega")!;
         other.SaveLocal();
 
         Assert.Equal([1, -1, -1, -1], other.team_pvp);
         Assert.Equal([5, -1, 1, -1], other.team_tower);
         Assert.Equal([6, -1, -1, -1, -1, -1, -1], other.equip_list);
+        Assert.Equal("Vega", other.display_name);
         Assert.Equal(mine, Player.GetSaveData());
-        Assert.All(["", "null", "[]", "{\"gem\":1e99}"], text => Assert.Null(OtherPlayer.Read(text)));
+        Assert.All(["", "null", "[]", "{\"gem\":1e99}"], text => Assert.Null(OtherPlayer.Read(text, "0123456789", "Vega")));
     }
 
     [Fact]

@@ -96,7 +96,7 @@ public class PVPSeasonTests : GameTest
         var impossible = new SaveData { unit_inventory = [new(level: 0, 1, hero.index, 1), new(1, star: 99, hero.index, 2)], team_pvp = [1, 2] };
         var overlong = new SaveData { unit_inventory = [hero], team_pvp = [-1, -1, -1, -1, 1], team_tower = [-1, -1, -1, -1, 1] };
 
-        Assert.True(PVPSeason.CanFight(OtherPlayer.Read(usable.ToJson())!));
-        Assert.All([unknown, impossible, overlong, new SaveData()], save => Assert.False(PVPSeason.CanFight(OtherPlayer.Read(save.ToJson())!)));
+        Assert.True(PVPSeason.CanFight(OtherPlayer.Read(usable.ToJson(), "0123456789", "Vega")!));
+        Assert.All([unknown, impossible, overlong, new SaveData()], save => Assert.False(PVPSeason.CanFight(OtherPlayer.Read(save.ToJson(), "0123456789", "Vega")!)));
     }
 }

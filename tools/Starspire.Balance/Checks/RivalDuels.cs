@@ -65,7 +65,7 @@ public static class RivalDuels
     {
         var file = JsonNode.Parse(File.ReadAllText(Path.Combine(Content.Root, "Backend", "rivals.json")))!;
         return [.. file["rivals"]!.AsArray().Select(rival => new Rival(
-            OtherPlayer.Read(rival!["save"]!.ToJsonString()) ?? throw new InvalidDataException($"rival {rival["id"]} has an unreadable save"),
+            OtherPlayer.Read(rival!["save"]!.ToJsonString(), (string)rival["id"]!, (string?)rival["name"]) ?? throw new InvalidDataException($"rival {rival["id"]} has an unreadable save"),
             rival["statistics"]?[$"{VantorDefines.LEADER_BOARD.N_TopTeamPower}"]?.GetValue<int>() ?? 0)).Where(rival => rival.Power > 0)];
     }
 

@@ -107,13 +107,7 @@ public sealed class SceneTitle : SceneBase
             Vantor_Admob.Instance?.ShowInterstisialsBanner();
             return;
         }
-        if (SaveData.TryParse(data) is { } cloud && Player.save_version < cloud.save_version)
-        {
-            cloud.CopyTo(Player);
-            Player.SaveLocal();
-        }
-        Player.save_version = Saturate.Add(Player.save_version, 1);
-        Player.Save("Save DeviceID", is_last_save: false);
+        Player.AdoptCloudCopy(data);
         FadeInScene();
     }
 

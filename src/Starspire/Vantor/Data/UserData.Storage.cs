@@ -71,6 +71,24 @@ public sealed partial class UserData
 
     public void SaveLocal() => Save(LocalOnly);
 
+    /// <summary>
+    /// The cloud copy, when newer than the save here, becomes it. Either way the save is stamped as this device's and
+    /// sent over the cloud's, or the next save would take the other device's stamp for a clash. True when it was taken.
+    /// </summary>
+    public bool AdoptCloudCopy(string text)
+    {
+        var cloud = SaveData.TryParse(text);
+        var adopted = cloud != null && save_version < cloud.save_version;
+        if (adopted)
+        {
+            cloud!.CopyTo(this);
+            SaveLocal();
+        }
+        save_version = Saturate.Add(save_version, 1);
+        Save("Save DeviceID", is_last_save: false);
+        return adopted;
+    }
+
     /// <param name="is_last_save">False overwrites the cloud copy without asking whose or how new it is.</param>
     public void Save(string save_point, bool is_last_save = true)
     {
@@ -86,13 +104,6 @@ public sealed partial class UserData
         var document = new SaveData();
         document.CopyFrom(this);
         Write(document.ToJson(), save_point, is_last_save);
-    }
-
-    /// <summary>Stores a finished document as it stands. An empty or unreadable text changes nothing.</summary>
-    public void Save(string? data, string save_point, bool is_last_save)
-    {
-        if (SaveData.TryParse(data) != null)
-            Write(data!, save_point, is_last_save);
     }
 
     void Write(string data, string save_point, bool is_last_save)

@@ -49,6 +49,9 @@ public abstract partial class PlayFabBase : Behaviour
         OnError,
     }
 
+    /// <summary>The backend took the name, will not have it, or could not be asked.</summary>
+    public enum NameAnswer { Accepted, Refused, Unreached }
+
     public static PlayFabBase? Instance => instance;
 
     public string GetKey(string key) => $"{server}_{key}";

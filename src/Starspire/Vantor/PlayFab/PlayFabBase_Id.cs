@@ -133,12 +133,29 @@ public abstract partial class PlayFabBase
             EventManager.Broadcast(RESPONSE_EVENT.GetAccountInfo);
         });
 
-    public void RequestUpdateUserTitleDisplayName(string DisplayName)
+    /// <summary>
+    /// Asks for the name; whoever asked hears the answer, as <paramref name="answered"/>, and everyone the events. The
+    /// name the backend has already is not sent and counts as accepted at once.
+    /// </summary>
+    public void RequestUpdateUserTitleDisplayName(string DisplayName, Action<NameAnswer>? answered = null)
     {
-        if (DisplayName == display_name || DisplayName.Length < UpdateUserTitleDisplayNameRequest.ShortestName)
+        if (DisplayName == display_name)
+        {
+            answered?.Invoke(NameAnswer.Accepted);
+            return;
+        }
+        if (DisplayName.Length < UpdateUserTitleDisplayNameRequest.ShortestName)
             return;
         var name = DisplayName[..Math.Min(DisplayName.Length, UpdateUserTitleDisplayNameRequest.LongestName)];
-        Ask(new UpdateUserTitleDisplayNameRequest(name), ResponseDisplayName, _ => EventManager.Broadcast(RESPONSE_EVENT.UpdateDisplayNameFail));
+        Ask(new UpdateUserTitleDisplayNameRequest(name), result =>
+        {
+            ResponseDisplayName(result);
+            answered?.Invoke(NameAnswer.Accepted);
+        }, error =>
+        {
+            EventManager.Broadcast(RESPONSE_EVENT.UpdateDisplayNameFail);
+            answered?.Invoke(error.Code is BackendError.NameTaken or BackendError.InvalidRequest ? NameAnswer.Refused : NameAnswer.Unreached);
+        });
     }
 
     public void RequestUpdateAvatarUrl(string url)

@@ -45,12 +45,31 @@ public sealed partial class LobbyManager
         if (!is_name_server_to_client)
         {
             if (backend.display_name != UserData.Instance.display_name)
-                backend.RequestUpdateUserTitleDisplayName(UserData.Instance.display_name);
+                backend.RequestUpdateUserTitleDisplayName(UserData.Instance.display_name, answer =>
+                {
+                    if (answer == PlayFabBase.NameAnswer.Refused)
+                        RenameRefused(backend);
+                });
         }
         else if (Vantor_Platform.Instance is { is_login: true } games && backend.display_name == "")
         {
             backend.RequestUpdateUserTitleDisplayName(games.player_name);
         }
+    }
+
+    /// <summary>
+    /// A name given offline that the backend will not have is not kept: the save takes the backend's name, and the
+    /// player, told why, picks another before going on.
+    /// </summary>
+    void RenameRefused(PlayFabBase backend)
+    {
+        UserData.Instance.display_name = backend.display_name;
+        UserData.Instance.Save("UpdateDisplayName");
+        if (GetPopup(POPUP_LIST.Popup_SelectHeroName) is not PopupSelectHeroName naming)
+            return;
+        naming.ActionClose = null;
+        Open(POPUP_LIST.Popup_SelectHeroName);
+        naming.FailDisplayName();
     }
 
     public void GetServerTime(DateTime now) => SyncServerTime(TimeSpan.FromTicks(now.Ticks).TotalSeconds);

@@ -10,11 +10,17 @@ public static class HeroSale
 
     public static int PriceOf(int star) => HeroStatTable.Find(star)?.Return_Price ?? 0;
 
-    /// <summary>Sends the hero home and pays for it; false, and nothing paid, when it is no longer there.</summary>
+    /// <summary>
+    /// The player always keeps one hero, whichever way they go home: a player with none is taken for a new one,
+    /// and the first run, with its free hero and a new name, would begin again.
+    /// </summary>
+    public static bool IsLastOne => UnitCenter.GetInventoryCount() < 2;
+
+    /// <summary>Sends the hero home and pays for it; false, and nothing paid, when it is no longer there or is the last.</summary>
     public static bool Return(UnitData hero, out int gold)
     {
         gold = 0;
-        if (UnitCenter.GetInventoryFromUniqueNo(hero.unique_no) is not { } stored)
+        if (IsLastOne || UnitCenter.GetInventoryFromUniqueNo(hero.unique_no) is not { } stored)
             return false;
         gold = PriceOf(stored.star);
         Player.Earn(Reward.KIND.GOLD, gold);
@@ -22,9 +28,21 @@ public static class HeroSale
         return true;
     }
 
-    /// <summary>The heroes that a sale of the star would send home: those that stand in no team. One the tables don't know stays in the save.</summary>
-    public static List<Unit> SpareOf(int star) =>
-        Player.unit_inventory.FindAll(hero => hero.star == star && !UnitCenter.IsTeam(hero.unique_no) && UnitCenter.IsKnown(hero));
+    /// <summary>
+    /// The heroes that a sale of the star would send home: those that stand in no team, less the one of the highest
+    /// level when they are all the player has. One the tables don't know stays in the save.
+    /// </summary>
+    public static List<Unit> SpareOf(int star)
+    {
+        var spare = Player.unit_inventory.FindAll(hero => hero.star == star && !UnitCenter.IsTeam(hero.unique_no) && UnitCenter.IsKnown(hero));
+        if (spare.Count > 0 && spare.Count == UnitCenter.GetInventoryCount())
+            spare.Remove(spare.MaxBy(hero => hero.level)!);
+        return spare;
+    }
+
+    /// <summary>Whether the star's sale would send nothing home only because the last hero stays.</summary>
+    public static bool KeepsTheLastOf(int star) =>
+        IsLastOne && Player.unit_inventory.Any(hero => hero.star == star && !UnitCenter.IsTeam(hero.unique_no) && UnitCenter.IsKnown(hero));
 
     /// <summary>Sends home every spare hero of the star, pays for them, and tells how many went.</summary>
     public static int SellAll(int star, out long gold)

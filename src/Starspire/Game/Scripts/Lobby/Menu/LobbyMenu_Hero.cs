@@ -239,7 +239,7 @@ public sealed class LobbyMenu_Hero : LobbyTab
 
     void OpenReturn(UnitData hero)
     {
-        if (UnitCenter.GetInventoryCount() < 2)
+        if (HeroSale.IsLastOne)
         {
             VantorDefines.Tell(VantorDefines.CSV.Lobby_Return_LastOne);
             return;

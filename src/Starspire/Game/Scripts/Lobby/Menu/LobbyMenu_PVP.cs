@@ -150,7 +150,7 @@ public sealed class LobbyMenu_PVP : TeamTab
         else if (top.list is [var best, ..])
         {
             icon_topplayer_grade.Show(PVPSeason.TopPicture(best.StatValue));
-            lb_topplayer_name.Text = RankItem.NameOf(best.PlayFabId, best.DisplayName);
+            lb_topplayer_name.Text = OtherPlayer.NameOf(best.PlayFabId, best.DisplayName);
             lb_topplayer_score.Text = $"{best.StatValue} P";
         }
     }

@@ -17,6 +17,9 @@ public sealed class LobbyMenu_PVPSelect : LobbyTab
     /// <summary>Candidates: backend ids, each once, never the player's own.</summary>
     public readonly List<string> enemy_ids = [];
 
+    /// <summary>The candidates' names as the boards give them, which the opponent goes by.</summary>
+    readonly Dictionary<string, string?> enemy_names = [];
+
     /// <summary>Board answers received in this search.</summary>
     public int is_sync_count;
 
@@ -34,6 +37,7 @@ public sealed class LobbyMenu_PVPSelect : LobbyTab
         // The backdrop's light clears it again once it has faded in.
         VantorDefines.isEffect = true;
         enemy_ids.Clear();
+        enemy_names.Clear();
         (is_sync_count, asked) = (0, "");
         go_findenemy.SetActive(true);
         go_playerinfo.SetActive(false);
@@ -52,7 +56,7 @@ public sealed class LobbyMenu_PVPSelect : LobbyTab
         if (!isActive || statistic != PowerStatistic)
             return;
         foreach (var entry in PlayFabCenter.Find(PowerStatistic, LeaderBoardEntryData.KIND.GLOBAL_AROUND)?.list ?? [])
-            AddEnemyID(entry.PlayFabId);
+            AddEnemyID(entry.PlayFabId, entry.DisplayName);
         GetEnemy();
     }
 
@@ -64,15 +68,17 @@ public sealed class LobbyMenu_PVPSelect : LobbyTab
         if (Player.pvp_grade > 0)
         {
             foreach (var entry in result.Leaderboard)
-                AddEnemyID(entry.PlayFabId);
+                AddEnemyID(entry.PlayFabId, entry.DisplayName);
         }
         GetEnemy();
     }
 
-    public void AddEnemyID(string id)
+    public void AddEnemyID(string id, string? name)
     {
-        if (!enemy_ids.Contains(id) && id != PlayFabBase.Instance?.PlayFabId)
-            enemy_ids.Add(id);
+        if (enemy_ids.Contains(id) || id == PlayFabBase.Instance?.PlayFabId)
+            return;
+        enemy_ids.Add(id);
+        enemy_names[id] = name;
     }
 
     /// <summary>Once both boards have answered: one candidate at random, whose save is fetched.</summary>
@@ -89,7 +95,7 @@ public sealed class LobbyMenu_PVPSelect : LobbyTab
         if (!isActive || id != asked)
             return;
         EventManager.Broadcast(LoadingUI.EVENT.HIDE);
-        var enemy = OtherPlayer.Read(result.Data.GetValueOrDefault(VantorDefines.SaveKey)?.Value);
+        var enemy = OtherPlayer.Read(result.Data.GetValueOrDefault(VantorDefines.SaveKey)?.Value, id, enemy_names.GetValueOrDefault(id));
         if (enemy == null || !PVPSeason.CanFight(enemy))
         {
             OnError();

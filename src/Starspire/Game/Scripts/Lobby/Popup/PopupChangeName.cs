@@ -11,8 +11,6 @@ public sealed class PopupChangeName : PopupBase
     public required TextInput input_name;
     public required Label lb_display_name, lb_price;
 
-    bool awaitsAnswer;
-
     static UserData Player => UserData.Instance;
 
     public override void OpenPopup()
@@ -51,8 +49,6 @@ public sealed class PopupChangeName : PopupBase
         btn_free.OnTap(ClickChange);
         btn_change.OnTap(ClickChange);
         input_name.Submitted = OnSubmit;
-        EventManager.AddListener(PlayFabBase.RESPONSE_EVENT.UpdateDisplayNameSuccess, BuyDisplayName);
-        EventManager.AddListener(PlayFabBase.RESPONSE_EVENT.UpdateDisplayNameFail, FailDisplayName);
     }
 
     void RequestUpdateUserTitleDisplayName()
@@ -65,15 +61,19 @@ public sealed class PopupChangeName : PopupBase
             Dismiss();
             return;
         }
-        awaitsAnswer = true;
-        backend.RequestUpdateUserTitleDisplayName(input_name.Text);
         EventManager.Broadcast(LoadingUI.EVENT.SHOW);
+        backend.RequestUpdateUserTitleDisplayName(input_name.Text, answer =>
+        {
+            EventManager.Broadcast(LoadingUI.EVENT.HIDE);
+            if (answer == PlayFabBase.NameAnswer.Accepted)
+                BuyDisplayName();
+            else
+                FailDisplayName();
+        });
     }
 
     void BuyDisplayName()
     {
-        if (!TakeAnswer())
-            return;
         Player.display_name = PlayFabBase.Instance!.display_name;
         if (Player.is_change_name)
             OnBuy();
@@ -89,19 +89,5 @@ public sealed class PopupChangeName : PopupBase
         Player.Save("Change NickName");
     }
 
-    void FailDisplayName()
-    {
-        if (TakeAnswer())
-            Tell(CSV.Lobby_ChangeName_Fail);
-    }
-
-    // The lobby's own syncing of the name announces the same events, and must cost nothing.
-    bool TakeAnswer()
-    {
-        if (!awaitsAnswer)
-            return false;
-        awaitsAnswer = false;
-        EventManager.Broadcast(LoadingUI.EVENT.HIDE);
-        return true;
-    }
+    static void FailDisplayName() => Tell(CSV.Lobby_ChangeName_Fail);
 }

@@ -134,9 +134,7 @@ public sealed class PopupProfile : PopupBase
     void LoadGame(string text)
     {
         EventManager.RemoveListener<string>(PlayFabManager.RESPONSE_EVENT_CUSTOM.LoadGame, LoadGame);
-        var adopted = SaveData.TryParse(text)?.save_version > Player.save_version;
-        if (adopted)
-            Player.Save(text, "LoadGame", is_last_save: false);
+        var adopted = Player.AdoptCloudCopy(text);
         Go(Vantor_Scene.SceneName.SceneLobby);
         Tell(Localization.Get(adopted ? "Profile_Sync_Loaded" : "Profile_Sync_Kept"));
     }

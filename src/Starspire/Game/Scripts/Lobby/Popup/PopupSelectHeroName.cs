@@ -6,8 +6,8 @@ public sealed class PopupSelectHeroName : PopupBase
     public const int ShortestName = 3;
     public const int LongestName = 20;
 
-    /// <summary>The one rule for a player's name, here and in the profile.</summary>
-    public static bool IsFitName(string name) => name.Length is >= ShortestName and <= LongestName;
+    /// <summary>The one rule for a player's name, here and in the profile; the backend reads names as it does.</summary>
+    public static bool IsFitName(string name) => name.Length is >= ShortestName and <= LongestName && PlayerName.IsReadable(name);
 
     public required UnitUI unit;
     public required Button btn_change;
@@ -31,8 +31,8 @@ public sealed class PopupSelectHeroName : PopupBase
 
     public void OnSubmit()
     {
-        // The keyboard reaches the field behind a notice.
-        if (NoticePopup.IsActive)
+        // The keyboard reaches the field behind a notice, and while the backend is asked.
+        if (NoticePopup.IsActive || LoadingUI.isActive)
             return;
         var name = input_name.Text;
         if (!IsFitName(name))
@@ -40,17 +40,35 @@ public sealed class PopupSelectHeroName : PopupBase
             FailDisplayName();
             return;
         }
+        RequestUpdateUserTitleDisplayName(name);
+    }
+
+    /// <summary>The popup waits for the backend: a name it refuses is never kept, and the player picks another.</summary>
+    public void RequestUpdateUserTitleDisplayName(string name)
+    {
+        if (PlayFabBase.Instance is not { IsLogin: true } backend)
+        {
+            // Offline, the lobby asks for it at a later start.
+            TakeName(name);
+            return;
+        }
+        EventManager.Broadcast(LoadingUI.EVENT.SHOW);
+        backend.RequestUpdateUserTitleDisplayName(name, answer =>
+        {
+            EventManager.Broadcast(LoadingUI.EVENT.HIDE);
+            if (answer == PlayFabBase.NameAnswer.Refused)
+                FailDisplayName();
+            else
+                TakeName(name);
+        });
+    }
+
+    void TakeName(string name)
+    {
         isLock = false;
         UserData.Instance.display_name = name;
         UserData.Instance.Save("UpdateDisplayName");
         Dismiss();
-        RequestUpdateUserTitleDisplayName(name);
-    }
-
-    public void RequestUpdateUserTitleDisplayName(string name)
-    {
-        if (name != "" && PlayFabBase.Instance is { IsLogin: true } backend)
-            backend.RequestUpdateUserTitleDisplayName(name);
     }
 
     public void FailDisplayName() => VantorDefines.Tell(VantorDefines.CSV.Lobby_ChangeName_Fail, input_name.Focus);

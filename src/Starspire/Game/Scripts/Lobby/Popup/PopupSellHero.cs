@@ -40,7 +40,7 @@ public sealed class PopupSellHero : PopupBase
         var sold = HeroSale.SellAll(chosen, out var gold);
         if (sold == 0)
         {
-            VantorDefines.Tell(VantorDefines.CSV.Lobby_SellHero_ReturnNothing);
+            VantorDefines.Tell(HeroSale.KeepsTheLastOf(chosen) ? VantorDefines.CSV.Lobby_Return_LastOne : VantorDefines.CSV.Lobby_SellHero_ReturnNothing);
             return;
         }
         // Heroes that went for nothing have gone all the same.

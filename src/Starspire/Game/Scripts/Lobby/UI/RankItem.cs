@@ -5,26 +5,24 @@ namespace Starspire;
 /// <summary>One player on a leaderboard. Its info button shows that player's team.</summary>
 public sealed class RankItem : Behaviour
 {
-    const int IdLettersInName = 5;
-
     static readonly string[] medals = ["ranking_medal_gold", "ranking_medal_silver", "ranking_medal_bronze"];
 
     public Sprite? spr_rank;
     public required Label lb_rank, lb_name, lb_score;
     public Button? btn_userinfo;
     public string user_id = "";
+
+    /// <summary>The name the backend holds for the player, if any.</summary>
+    public string? user_name;
     public VantorDefines.LEADER_BOARD kind = N_TopBoss;
 
     bool hasAsked;
 
     public static string LabelColor(bool is_me) => is_me ? "00D7CA" : "E1D7CA";
 
-    /// <summary>The name to show, made from the id for a player who has none.</summary>
-    public static string NameOf(string id, string? name) => string.IsNullOrEmpty(name) ? $"Player_{id[..Math.Min(id.Length, IdLettersInName)]}" : name;
-
     public void UpdateData(VantorDefines.LEADER_BOARD kind, int rank, string id, string? name, int score)
     {
-        (user_id, this.kind, hasAsked) = (id, kind, false);
+        (user_id, user_name, this.kind, hasAsked) = (id, name, kind, false);
         var hasMedal = spr_rank != null && rank >= 1 && rank <= medals.Length;
         spr_rank?.SetActive(hasMedal);
         if (hasMedal)
@@ -34,7 +32,7 @@ public sealed class RankItem : Behaviour
         }
         lb_rank.SetActive(!hasMedal);
         lb_rank.Text = rank > 0 ? $"{rank}" : "-";
-        lb_name.Text = Defines.HexToString(Markup.Escape(NameOf(id, name)), LabelColor(id == PlayFabBase.Instance?.PlayFabId));
+        lb_name.Text = Defines.HexToString(Markup.Escape(OtherPlayer.NameOf(id, name)), LabelColor(id == PlayFabBase.Instance?.PlayFabId));
         var grouped = $"[FFD900]{Defines.ReplacePrice(score)}[-]";
         lb_score.Text = kind switch
         {
@@ -59,7 +57,7 @@ public sealed class RankItem : Behaviour
             return;
         hasAsked = false;
         EventManager.Broadcast(LoadingUI.EVENT.HIDE);
-        if (OtherPlayer.Read(result.Data.GetValueOrDefault(VantorDefines.SaveKey)?.Value) is not { } user)
+        if (OtherPlayer.Read(result.Data.GetValueOrDefault(VantorDefines.SaveKey)?.Value, user_id, user_name) is not { } user)
             return;
         var isRaid = kind is N_TopBoss or N_TopBossDamage;
         var popup = isRaid ? LobbyManager.POPUP_LIST.Popup_RaidTeamInfo : LobbyManager.POPUP_LIST.Popup_UserInfo;
