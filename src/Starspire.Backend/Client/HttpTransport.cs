@@ -33,6 +33,10 @@ sealed class HttpTransport(Uri address) : ITransport
             var refusal = Parse<Refusal>(body);
             throw new BackendException((BackendError)refusal.Code, refusal.Message[..Math.Min(refusal.Message.Length, LongestMessage)]);
         }
+        catch (HttpRequestException fault) when (fault.InnerException is System.Security.Authentication.AuthenticationException)
+        {
+            throw new BackendException(BackendError.Untrusted, "The server's certificate isn't trusted.", fault);
+        }
         catch (HttpRequestException fault)
         {
             throw new BackendException(BackendError.Unreachable, "The server can't be reached.", fault);
