@@ -51,6 +51,7 @@ public class LobbyOnlineJourneys : Journey
         ReturnWith("Service", "\"0\"");
         SeeNotice(VantorDefines.CSV.Base_Server_Wait);
         Play("tap buttonOk\nuntil SceneBlank\nwait 5\nabsent SceneLobby");
+        Play($"see SceneBlank/lb_reason {VantorDefines.GetLocalization(VantorDefines.CSV.Base_Server_Wait).Replace('\n', ' ')}\naudit");
     }
 
     [Theory]
