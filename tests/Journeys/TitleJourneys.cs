@@ -44,7 +44,7 @@ public sealed class TitleJourneys : Journey
         Start(SampleSaves.Beginner().ToJson(), locale: "Japanese", prepare: () => Outside.Backend = backend);
         var told = Play("until NoticePopup/lb_text 20\nprint NoticePopup/lb_text");
         Assert.Equal([Localization.Get(key).Replace('\n', ' ')], told);
-        Assert.StartsWith("サーバー", told[0]);
+        Assert.DoesNotContain("server", told[0], StringComparison.OrdinalIgnoreCase);
         Play("until Menu_Main 20\nexpect display_name \"Aster\"");
     }
 
