@@ -50,6 +50,19 @@ public sealed class ClientTests : IDisposable
     }
 
     [Fact]
+    public async Task An_https_address_at_a_server_that_speaks_plain_http_is_unreachable_rather_than_untrusted()
+    {
+        var folder = Directory.CreateTempSubdirectory("starspire-plain-");
+        await using (var server = await BackendServer.Start(BackendOptions.Shipped(Content.Root, folder.FullName), "http://127.0.0.1:0"))
+        {
+            using var client = BackendClient.Served(new($"https://{server.Addresses[0].Authority}"), TimeSpan.FromSeconds(20));
+            var refusal = await Assert.ThrowsAsync<BackendException>(() => client.Send(new GetLeaderboardRequest("N_TopFloor")));
+            Assert.Equal(BackendError.Unreachable, refusal.Code);
+        }
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
     public async Task Calls_wait_in_line_behind_a_dead_server_no_longer_than_their_own_time_out()
     {
         _ = Serve(null);

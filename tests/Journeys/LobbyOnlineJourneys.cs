@@ -31,12 +31,27 @@ public class LobbyOnlineJourneys : Journey
         Assert.Single(Device.Requests, request => request.Contains(Outside.Settings.PackageId));
     }
 
+    [Theory]
+    [InlineData("minVersion", VantorDefines.CSV.Lobby_TitleNews_Update)]
+    [InlineData("BanList", VantorDefines.CSV.Lobby_Player_Ban)]
+    public void A_title_that_goes_no_further_stops_waking_and_says_why(string refusal, VantorDefines.CSV reason)
+    {
+        EnterLobby();
+        var (platform, version, id) = (Device.Platform, (int)Outside.Settings.ClientVersion, PlayFabBase.Instance!.PlayFabId);
+        ReturnWith(refusal, refusal == "BanList" ? $$"""{"playFabIds":["{{id}}"]}""" : $$"""{"{{platform}}":{{version + 1}}}""");
+        SeeNotice(reason);
+        // Sent back from the lobby, the title refuses again, for good.
+        Play("tap buttonOk\nuntil SceneTitle\nuntil NoticePopup/lb_text 20\ntap buttonOk\nwait 20");
+        Play($"absent SceneTitle/go_waking\nsee SceneTitle/lb_state {VantorDefines.GetLocalization(reason).Replace('\n', ' ')}\naudit");
+    }
+
     [Fact]
     public void MaintenanceClosesTheLobby()
     {
         ReturnWith("Service", "\"0\"");
         SeeNotice(VantorDefines.CSV.Base_Server_Wait);
         Play("tap buttonOk\nuntil SceneBlank\nwait 5\nabsent SceneLobby");
+        Play($"see SceneBlank/lb_reason {VantorDefines.GetLocalization(VantorDefines.CSV.Base_Server_Wait).Replace('\n', ' ')}\naudit");
     }
 
     [Theory]

@@ -32,6 +32,28 @@ public sealed class TitleJourneys : Journey
         Assert.False(PlayFabBase.Instance!.IsLogin);
     }
 
+    [Theory]
+    [InlineData(BackendError.Unreachable, "Base_Server_Unreachable")]
+    [InlineData(BackendError.TimedOut, "Base_Server_TooSlow")]
+    [InlineData(BackendError.BadAnswer, "Base_Server_Garbled")]
+    [InlineData(BackendError.Untrusted, "Base_Server_Untrusted")]
+    public void A_connection_that_fails_is_told_in_the_players_language(BackendError failure, string key)
+    {
+        // As the connection words it, in English, whatever the language.
+        var backend = new LoginFails(new BackendException(failure, "The server can't be reached."));
+        Start(SampleSaves.Beginner().ToJson(), locale: "Japanese", prepare: () => Outside.Backend = backend);
+        var told = Play("until NoticePopup/lb_text 20\nprint NoticePopup/lb_text");
+        Assert.Equal([Localization.Get(key).Replace('\n', ' ')], told);
+        Assert.DoesNotContain("server", told[0], StringComparison.OrdinalIgnoreCase);
+        Play("until Menu_Main 20\nexpect display_name \"Aster\"");
+    }
+
+    /// <summary>A backend that refuses every call as the connection would.</summary>
+    sealed class LoginFails(BackendException failure) : IBackend
+    {
+        public Task<TResult> Send<TResult>(BackendRequest<TResult> request) => Task.FromException<TResult>(failure);
+    }
+
     /// <summary>Stands between the game and the backend, and spoils every read of the player's data.</summary>
     sealed class ReadingFails(string how) : IBackend
     {

@@ -1,18 +1,32 @@
+using System.Net.Security;
+using System.Security.Authentication;
 using System.Text.Json;
 
 namespace Starspire.Backend;
 
 /// <summary>Reaches a served backend, and takes nothing that it says on trust.</summary>
-sealed class HttpTransport(Uri address) : ITransport
+sealed class HttpTransport : ITransport
 {
     const int LongestAnswer = 8 << 20;
     const int LongestMessage = 200;
 
-    readonly HttpClient http = new(new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = !address.IsLoopback })
+    readonly Uri address;
+    readonly HttpClient http;
+
+    // The system's own check decides; this only tells a certificate it refused from a server that speaks no TLS at all.
+    volatile bool certificateRefused;
+
+    public HttpTransport(Uri address)
     {
-        MaxResponseContentBufferSize = LongestAnswer,
-        Timeout = Timeout.InfiniteTimeSpan,
-    };
+        this.address = address;
+        var handler = new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = !address.IsLoopback };
+        handler.SslOptions.RemoteCertificateValidationCallback = (_, _, _, errors) =>
+        {
+            certificateRefused = errors != SslPolicyErrors.None;
+            return !certificateRefused;
+        };
+        http = new(handler) { MaxResponseContentBufferSize = LongestAnswer, Timeout = Timeout.InfiniteTimeSpan };
+    }
 
     public async Task<TResult> Send<TResult>(BackendRequest<TResult> request, string? ticket, CancellationToken cancel)
     {
@@ -32,6 +46,10 @@ sealed class HttpTransport(Uri address) : ITransport
                 return Parse<TResult>(body);
             var refusal = Parse<Refusal>(body);
             throw new BackendException((BackendError)refusal.Code, refusal.Message[..Math.Min(refusal.Message.Length, LongestMessage)]);
+        }
+        catch (HttpRequestException fault) when (fault.InnerException is AuthenticationException && certificateRefused)
+        {
+            throw new BackendException(BackendError.Untrusted, "The server's certificate isn't trusted.", fault);
         }
         catch (HttpRequestException fault)
         {

@@ -1,3 +1,4 @@
+using System.Security.Cryptography.X509Certificates;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -15,11 +16,16 @@ public sealed class BackendServer : IAsyncDisposable
     readonly BackendService service;
     readonly WebApplication host;
 
-    BackendServer(BackendOptions options, string urls)
+    BackendServer(BackendOptions options, string urls, X509Certificate2? certificate)
     {
         service = new(options);
         var builder = WebApplication.CreateEmptyBuilder(new());
-        builder.WebHost.UseKestrelCore().UseUrls(urls.Split(';')).ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
+        builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().UseUrls(urls.Split(';')).ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            if (certificate != null)
+                kestrel.ConfigureHttpsDefaults(https => https.ServerCertificate = certificate);
+        });
         host = builder.Build();
         host.Run(Serve);
     }
@@ -28,10 +34,11 @@ public sealed class BackendServer : IAsyncDisposable
     public IReadOnlyList<Uri> Addresses => [.. host.Urls.Select(url => new Uri(url))];
 
     /// <param name="urls">One address, or several with semicolons between them.</param>
+    /// <param name="certificate">What the https addresses are served with; plain http needs none.</param>
     /// <exception cref="BackendSetupException">The data can't be opened, or an address can't be listened on.</exception>
-    public static async Task<BackendServer> Start(BackendOptions options, string urls)
+    public static async Task<BackendServer> Start(BackendOptions options, string urls, X509Certificate2? certificate = null)
     {
-        var server = new BackendServer(options, urls);
+        var server = new BackendServer(options, urls, certificate);
         try
         {
             await server.host.StartAsync();

@@ -7,6 +7,8 @@ public enum BackendError
     TimedOut = 2,
     BadAnswer = 3,
     ServiceFault = 4,
+    /// <summary>The server's certificate failed the check: whoever answered may not be the server.</summary>
+    Untrusted = 5,
     InvalidRequest = 1000,
     AccountNotFound = 1001,
     NotAuthenticated = 1002,

@@ -27,7 +27,12 @@ public static class FrameworkLayout
             .AtDepth(1)
             .With(new Vantor_Scene { startScene = Vantor_Scene.SceneName.SceneTitle, dummy_cammera = betweenScenes.Object });
 
-    public static INode Blank() => Kit.Group(Kit.Backdrop(NightSky), Kit.Image("Images/Title/Logo", 720, 260));
+    public static INode Blank() =>
+        Kit.Group(
+                Kit.Backdrop(NightSky),
+                Kit.Image("Images/Title/Logo", 720, 260),
+                Kit.Paragraph(null, 900, 70, TextStyle.Body with { Color = Palette.Quiet }).At(0, -240).Out(out var reason))
+            .With(new SceneBlank { lb_reason = reason });
 
     static INode Fader() =>
         Kit.Group(Kit.Veil(Color.Black).Hidden().Out(out var veil)).With(new Vantor_ScreenFader { panel = veil.Object, texture = veil });

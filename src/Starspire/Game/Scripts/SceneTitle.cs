@@ -7,8 +7,8 @@ public sealed class SceneTitle : SceneBase
     const float FadeSeconds = 1;
     const float CloudPatience = 10;
 
-    public required SceneObject camera_ui;
-    public required Label lb_id;
+    public required SceneObject camera_ui, go_waking;
+    public required Label lb_state, lb_id;
     public required Label lb_ver;
 
     bool is_fadein;
@@ -38,7 +38,10 @@ public sealed class SceneTitle : SceneBase
     {
         Player.Init();
         if (ServerData.IsClientOutdated)
+        {
+            Stay(VantorDefines.CSV.Lobby_TitleNews_Update);
             VantorDefines.Popup(NoticePopup.TYPE.Confirm, VantorDefines.CSV.Lobby_TitleNews_Update)?.YesFunction = GoStore;
+        }
         else
             Login();
     }
@@ -103,12 +106,20 @@ public sealed class SceneTitle : SceneBase
         Player.Load();
         if (data != "" && Player.is_ban)
         {
+            Stay(VantorDefines.CSV.Lobby_Player_Ban);
             VantorDefines.Tell(VantorDefines.CSV.Lobby_Player_Ban);
             Vantor_Admob.Instance?.ShowInterstisialsBanner();
             return;
         }
         Player.AdoptCloudCopy(data);
         FadeInScene();
+    }
+
+    /// <summary>The title goes no further: what showed it waking gives way to the reason, which stays after the notice.</summary>
+    void Stay(VantorDefines.CSV reason)
+    {
+        go_waking.SetActive(false);
+        lb_state.Key = VantorDefines.CSVFormat(reason);
     }
 
     void DelayHide() => FadeInScene();

@@ -87,7 +87,7 @@ public abstract partial class PlayFabBase : Behaviour
     /// <summary>Sends a request, logged in or not. One of the handlers runs in a later frame.</summary>
     protected static void Send<T>(BackendRequest<T> request, Action<T>? done = null, Action<BackendException>? failed = null) =>
         Mailbox.Await(Outside.Backend.Send(request), result => done?.Invoke(result), fault =>
-            (failed ?? OnError)(fault as BackendException ?? new(BackendError.ServiceFault, fault.Message, fault)));
+            (failed ?? OnError)(BackendFailure.Told(fault as BackendException ?? new(BackendError.ServiceFault, fault.Message, fault))));
 
     static void OnError(BackendException error) => EventManager.Broadcast(RESPONSE_EVENT.OnError);
 }

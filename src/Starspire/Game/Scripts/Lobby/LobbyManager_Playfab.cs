@@ -131,7 +131,7 @@ public sealed partial class LobbyManager
     {
         if (text == "1")
             return;
-        VantorDefines.Go(Vantor_Scene.SceneName.SceneBlank);
+        SceneBlank.Stay(VantorDefines.CSV.Base_Server_Wait);
         VantorDefines.StopMusic();
         VantorDefines.Tell(VantorDefines.CSV.Base_Server_Wait);
     }
