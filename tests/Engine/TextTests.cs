@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Starspire.Tests;
 
 public class TextTests : GameTest
@@ -31,6 +33,22 @@ public class TextTests : GameTest
     {
         var label = new Label { Text = text, Size = new(width, 200), FontSize = 20, Wrap = true };
         Assert.Equal((lines, false, false), (label.LineCount, label.Overflows, label.LacksGlyph));
+    }
+
+    /// <summary>An emoji, with whatever joins, tones or variation signs make it one picture, is drawn whole from the colour font.</summary>
+    [Theory]
+    [InlineData("🔥")]
+    [InlineData("❤️")]
+    [InlineData("👍🏽")]
+    [InlineData("🇯🇵")]
+    [InlineData("👩‍🚀")]
+    public void AnEmojiInANameIsDrawnInColour(string emoji)
+    {
+        var label = Show(new Label { Text = $"Ember{emoji}wren", Size = new(800, 120), FontSize = 80 });
+        Assert.False(label.LacksGlyph);
+        using var shot = SKBitmap.Decode(Screenshot.Png());
+        var coloured = shot.Pixels.Count(pixel => Math.Max(pixel.Red, Math.Max(pixel.Green, pixel.Blue)) - Math.Min(pixel.Red, Math.Min(pixel.Green, pixel.Blue)) > 96);
+        Assert.InRange(coloured, 400, int.MaxValue);
     }
 
     /// <summary>The Han characters that these languages share are drawn in each one's own shapes.</summary>
