@@ -29,7 +29,7 @@ public sealed record SideLayout(SceneObject Root, SceneObject Place, List<Battle
     public TSide Wire<TSide>(bool damageRises = true) where TSide : OneFightSide
     {
         var side = Activator.CreateInstance<TSide>();
-        (side.slot_pos, side.slots, side.slider_hp, side.slider_hp_react, side.n_hp) = (Place, Slots, Hp, React, HpNumber);
+        (side.slot_pos, side.eff_depth, side.slots, side.slider_hp, side.slider_hp_react, side.n_hp) = (Place, Place, Slots, Hp, React, HpNumber);
         (side.lb_statistics, side.pool_damage, side.damage_rises, side.damage_end_y) = (Statistics, Damage, damageRises, DamageTravel);
         return Root.With(side);
     }
