@@ -8,6 +8,9 @@ readonly record struct Glyph(SKFont Font, ushort Id, float Advance)
 {
     /// <summary>A sign that only changes how its neighbours are drawn, and is not drawn itself.</summary>
     public bool Mark { get; init; }
+
+    /// <summary>The glyphs that an emoji of several characters is drawn with, on its first; the others are marks.</summary>
+    public (ushort Id, float Advance)[]? Parts { get; init; }
 }
 
 /// <summary>The system's fonts, searched character by character; the characters that make one picture, such as an emoji with its skin
@@ -42,6 +45,14 @@ static class Fonts
             return;
         }
         var font = FontFor(cluster, language);
+        if (IsEmoji(cluster) && Shaper.Shape(font.Typeface, cluster) is [_, ..] parts)
+        {
+            var lacks = parts.Any(part => part.Id == 0);
+            found[0] = new(font, lacks ? (ushort)0 : parts[0].Id, parts.Sum(part => part.Advance)) { Parts = parts };
+            for (var i = 1; i < cluster.Length; i++)
+                found[i] = new(font, 0, 0) { Mark = true };
+            return;
+        }
         for (var i = 0; i < cluster.Length; i++)
             found[i] = GlyphOf(font, cluster[i]);
     }

@@ -85,13 +85,22 @@ sealed class TextLayout
         font.Size = FontSize;
         var drawn = 0;
         for (var i = start; i < end; i++)
-            drawn += glyphs[i].Mark ? 0 : 1;
+            drawn += glyphs[i].Mark ? 0 : glyphs[i].Parts?.Length ?? 1;
         if (drawn == 0)
             return;
         var run = builder.AllocateRawHorizontalRun(font, drawn, pen.Y);
         var x = pen.X;
         for (int i = start, at = 0; i < end; i++)
         {
+            if (glyphs[i].Parts is { } parts)
+            {
+                foreach (var (id, advance) in parts)
+                {
+                    (run.Glyphs[at], run.Positions[at++]) = (id, x);
+                    x += advance * FontSize;
+                }
+                continue;
+            }
             if (!glyphs[i].Mark)
                 (run.Glyphs[at], run.Positions[at++]) = (glyphs[i].Id, x);
             x += glyphs[i].Advance * FontSize;
