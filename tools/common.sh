@@ -8,7 +8,7 @@ if ! command -v dotnet >/dev/null; then
   exit 1
 fi
 
-font_packages=(libfontconfig1 fonts-noto-core fonts-noto-cjk)
+font_packages=(libfontconfig1 fonts-noto-core fonts-noto-cjk fonts-noto-color-emoji)
 window_packages=(libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2)
 # A window on a virtual display, driven by key and mouse, for the tests and the window figures.
 virtual_display_packages=(xvfb xdotool libgl1 libgl1-mesa-dri)

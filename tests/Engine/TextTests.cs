@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Starspire.Tests;
 
 public class TextTests : GameTest
@@ -31,6 +33,25 @@ public class TextTests : GameTest
     {
         var label = new Label { Text = text, Size = new(width, 200), FontSize = 20, Wrap = true };
         Assert.Equal((lines, false, false), (label.LineCount, label.Overflows, label.LacksGlyph));
+    }
+
+    /// <summary>An emoji, with whatever joins, tones or variation signs make it one picture, is drawn as one from the colour font.</summary>
+    [Theory]
+    [InlineData("🔥")]
+    [InlineData("❤️")]
+    [InlineData("👍🏽")]
+    [InlineData("🇯🇵")]
+    [InlineData("👩‍🚀")]
+    [InlineData("1️⃣")]
+    public void AnEmojiInANameIsDrawnInColour(string emoji)
+    {
+        // Made one picture, it takes the room of one.
+        Assert.Equal(new Label { Text = "🔥", FontSize = 80 }.TextSize.X, new Label { Text = emoji, FontSize = 80 }.TextSize.X, 1);
+        var label = Show(new Label { Text = $"Ember{emoji}wren", Size = new(800, 120), FontSize = 80 });
+        Assert.False(label.LacksGlyph);
+        using var shot = SKBitmap.Decode(Screenshot.Png());
+        var coloured = shot.Pixels.Count(pixel => Math.Max(pixel.Red, Math.Max(pixel.Green, pixel.Blue)) - Math.Min(pixel.Red, Math.Min(pixel.Green, pixel.Blue)) > 40);
+        Assert.InRange(coloured, 400, int.MaxValue);
     }
 
     /// <summary>The Han characters that these languages share are drawn in each one's own shapes.</summary>

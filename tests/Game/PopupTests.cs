@@ -25,6 +25,24 @@ public sealed class PopupTests : GameTest
     }
 
     [Fact]
+    public void TheBlurCameraShootsTheScenesTargetsInOrderAndSkipsOneThatIsGone()
+    {
+        List<string[]> shot = [];
+        var camera = Show(new Vantor_Camera { blurTarget1 = new("game"), blurTarget2 = new("ui") });
+        camera.blurCamera = targets =>
+        {
+            shot.Add([.. targets.Select(target => target.Name)]);
+            return Stage.BlurredShot(targets);
+        };
+
+        Assert.NotNull(camera.TakeScreenshot(Stage.PixelWidth, Stage.PixelHeight));
+        camera.blurTarget2!.Destroy();
+        camera.TakeScreenshot(Stage.PixelWidth, Stage.PixelHeight);
+        Assert.Null(camera.TakeScreenshot(0, Stage.PixelHeight));
+        Assert.Equal([["game", "ui"], ["game"]], shot);
+    }
+
+    [Fact]
     public void PopupsToComeAreBuiltInTurnAfterTheStartAndOneAskedForSoonerAtOnce()
     {
         List<string> built = [];

@@ -79,6 +79,31 @@ public class SocialJourneys : Journey
     }
 
     [Theory]
+    [InlineData("Ember🔥wren")]
+    [InlineData("Vega👍🏽")]
+    [InlineData("Orion🇯🇵")]
+    [InlineData("Lyra👩‍🚀")]
+    public void ANameWithAnEmojiIsDrawnOnTheHubTheProfileAndItsRow(string name)
+    {
+        var save = SampleSaves.Middle();
+        save.display_name = name;
+        Start(save.ToJson());
+        Play($"{AtTheHub}\nwait 0.5\naudit");
+        Player.UploadScore(N_TopFloor, 1000);
+        Play("""
+            tap btn_rank
+            until myRankUI/lb_name
+            wait 1
+            audit
+            tap Menu_Ranking/btn_back
+            tap btn_profile
+            until Popup_Profile/btn_close
+            wait 0.5
+            audit
+            """);
+    }
+
+    [Theory]
     [InlineData("0123456789", "", "Player_01234")]
     [InlineData("ab", null, "Player_ab")]
     [InlineData("ab", "Vega", "Vega")]

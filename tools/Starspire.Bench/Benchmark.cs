@@ -55,6 +55,18 @@ abstract class Benchmark
         return (double)(GC.GetTotalAllocatedBytes(precise: true) - before) / calls;
     }
 
+    /// <summary>
+    /// Runs frames until three seconds of them in a row allocate nothing on any thread, for two minutes of frames at most.
+    /// A screen's pictures are read and drawn on other threads, and on a busy machine they come in frames later than on a
+    /// quiet one: counted among the frames measured, they are not what the screen costs once it stands.
+    /// </summary>
+    protected static void Settle(Action frame)
+    {
+        const int Second = 60;
+        for (int quiet = 0, seconds = 0; quiet < 3 && seconds < 120; seconds++)
+            quiet = BytesAllocatedByAll(Second, frame) == 0 ? quiet + 1 : 0;
+    }
+
     /// <summary>Pixels like the window's.</summary>
     protected static SKSurface NewScreen() => SKSurface.Create(new SKImageInfo(Stage.PixelWidth, Stage.PixelHeight));
 

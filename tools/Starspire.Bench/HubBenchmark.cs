@@ -15,7 +15,7 @@ sealed class HubBenchmark : Benchmark
         using var screen = NewScreen();
         // Once its pictures are drawn, a breathing figure's at each size it passes through; every thread's, as the game's own
         // work may be done away from the frame.
-        BytesAllocatedByAll(600, () => StepAndDraw(screen.Canvas));
+        Settle(() => StepAndDraw(screen.Canvas));
         Report("idle_bytes_per_frame", BytesAllocatedByAll(600, () => StepAndDraw(screen.Canvas)));
 
         hub.go_snow.SetActive(false);

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using SkiaSharp;
 
 namespace Starspire.Engine;
@@ -24,8 +26,7 @@ sealed class TextLayout
         Request = request;
         letters = Markup.Parse(request.Text, request.UseMarkup);
         glyphs = new Glyph[letters.Count];
-        for (var i = 0; i < glyphs.Length; i++)
-            glyphs[i] = Fonts.Find(letters[i].Rune.Value == '\n' ? new(' ') : letters[i].Rune, request.Language);
+        FindGlyphs(request.Language);
 
         var box = request.Box;
         var smallest = Math.Min(request.MinFontSize, request.FontSize);
@@ -48,7 +49,7 @@ sealed class TextLayout
 
     public int LineCount => lines.Count;
 
-    public bool LacksGlyph => glyphs.Any(glyph => glyph.Id == 0);
+    public bool LacksGlyph => glyphs.Any(glyph => glyph.Id == 0 && !glyph.Mark);
 
     /// <summary>How far the given number of letters reach on the first line.</summary>
     public float WidthOf(int count) => Advance(0, Math.Min(count, glyphs.Length)) * squeeze;
@@ -82,18 +83,50 @@ sealed class TextLayout
     {
         var font = glyphs[start].Font;
         font.Size = FontSize;
-        var run = builder.AllocateRawHorizontalRun(font, end - start, pen.Y);
-        var x = pen.X;
+        var drawn = 0;
         for (var i = start; i < end; i++)
+            drawn += glyphs[i].Mark ? 0 : glyphs[i].Parts?.Length ?? 1;
+        if (drawn == 0)
+            return;
+        var run = builder.AllocateRawHorizontalRun(font, drawn, pen.Y);
+        var x = pen.X;
+        for (int i = start, at = 0; i < end; i++)
         {
-            run.Glyphs[i - start] = glyphs[i].Id;
-            run.Positions[i - start] = x;
+            if (glyphs[i].Parts is { } parts)
+            {
+                foreach (var (id, advance) in parts)
+                {
+                    (run.Glyphs[at], run.Positions[at++]) = (id, x);
+                    x += advance * FontSize;
+                }
+                continue;
+            }
+            if (!glyphs[i].Mark)
+                (run.Glyphs[at], run.Positions[at++]) = (glyphs[i].Id, x);
             x += glyphs[i].Advance * FontSize;
         }
         using var blob = builder.Build();
         canvas.DrawText(blob, 0, 0, paint);
         if (letters[start].Struck)
             canvas.DrawRect(pen.X, pen.Y - FontSize * 0.4f, x - pen.X, FontSize * 0.1f, paint);
+    }
+
+    // The letters of one cluster (a letter with its accents, an emoji with its skin tone, a flag) are found together.
+    void FindGlyphs(string language)
+    {
+        var runes = new Rune[letters.Count];
+        for (var i = 0; i < runes.Length; i++)
+            runes[i] = letters[i].Rune.Value == '\n' ? new(' ') : letters[i].Rune;
+        var text = string.Concat(runes);
+        for (int start = 0, at = 0; start < runes.Length;)
+        {
+            var length = StringInfo.GetNextTextElementLength(text, at);
+            var end = start;
+            for (var reached = at; reached < at + length; end++)
+                reached += runes[end].Utf16SequenceLength;
+            Fonts.Find(runes.AsSpan(start, end - start), language, glyphs.AsSpan(start));
+            (start, at) = (end, at + length);
+        }
     }
 
     bool FitsIn(Vector2 box)

@@ -26,11 +26,16 @@ public sealed class CUIListView
     public Func<int>? OnGetItemCount;
 
     readonly LinkedList<CListViewItem> m_listItem = [];
+    ClipPanel? m_Panel;
     ScrollView? m_ScrollView;
+    Vector2 m_ItemSize;
     Vector2 m_TotalItemSize;
     Vector2 m_InitPosition;
     int m_rowCount;
     int m_columnCount;
+    int m_MaxItemCount;
+    // Half the grid of cells across and along: a cell further than that from the view's centre has left it.
+    float m_ExtentX, m_ExtentY;
     bool m_bHorizontal;
 
     /// <summary>The size of an item; when zero, that of the template's hit area.</summary>
@@ -47,7 +52,7 @@ public sealed class CUIListView
 
     float Pitch => Math.Abs(Along(m_TotalItemSize));
 
-    float ViewLength => Math.Abs(Along(m_ScrollView!.Size));
+    float ViewLength => Math.Abs(Along(m_Panel!.Size));
 
     float m_InitBound => -(ViewLength + (m_bHorizontal ? m_ItemPadding.X : -m_ItemPadding.Y)) / 2;
 
@@ -56,12 +61,12 @@ public sealed class CUIListView
         Clear();
         if (m_pfItem == null || m_scItemList?.Get<ScrollView>() is not { } view)
             return;
-        m_ScrollView = view;
+        m_Panel = m_ScrollView = view;
         view.Moved = OnMove;
         view.Bar = m_Scrollbar;
         m_Scrollbar?.Changed = OnScrollBar;
         MeasureGrid(view, box_size.AsVector2() != Vector2.Zero ? box_size.AsVector2() : m_pfItem.Copy().GetOrAttach<HitArea>().Size);
-        for (var i = 0; i < m_rowCount * m_columnCount; i++)
+        for (var i = 0; i < m_MaxItemCount; i++)
         {
             var item = i < m_goCreatedItem.Length ? m_goCreatedItem[i] : m_pfItem.Copy();
             item.SetParent(view);
@@ -124,7 +129,7 @@ public sealed class CUIListView
         var slots = m_listItem.Count;
         if (slots == 0)
             return;
-        var extent = Pitch * (slots / PerLine) / 2;
+        var extent = m_bHorizontal ? m_ExtentX : m_ExtentY;
         var centre = Along(panel.Centre);
         while (DistanceOf(m_listItem.First!) - centre < -extent && m_listItem.First!.Value.m_Index + slots < Count)
             WrapLine(forward: true);
@@ -166,10 +171,13 @@ public sealed class CUIListView
 
     void MeasureGrid(ScrollView view, Vector2 itemSize)
     {
-        var pitch = m_TotalItemSize = itemSize + m_ItemPadding;
+        m_ItemSize = itemSize;
+        var pitch = m_TotalItemSize = m_ItemSize + m_ItemPadding;
         m_bHorizontal = view.Axis == Axis.Horizontal;
         m_columnCount = (int)MathF.Round(view.Size.X / pitch.X) + (m_bHorizontal ? m_AddRowORColumn : 0);
         m_rowCount = (int)MathF.Round(view.Size.Y / pitch.Y) + (m_bHorizontal ? 0 : m_AddRowORColumn);
+        m_MaxItemCount = m_rowCount * m_columnCount;
+        (m_ExtentX, m_ExtentY) = (pitch.X * m_columnCount / 2, pitch.Y * m_rowCount / 2);
         m_InitPosition = m_bHorizontal
             ? new((pitch.X - view.Size.X) / 2, pitch.Y * (m_rowCount - 1) / 2)
             : new(-pitch.X * (m_columnCount - 1) / 2, (view.Size.Y - pitch.Y) / 2);

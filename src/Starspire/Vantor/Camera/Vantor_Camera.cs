@@ -8,6 +8,9 @@ public sealed class Vantor_Camera : Behaviour
     public SceneObject? blurTarget1;
     public SceneObject? blurTarget2;
 
+    /// <summary>What shoots the targets, in order, into one small blurred picture.</summary>
+    public Func<SceneObject[], Picture> blurCamera = targets => Stage.BlurredShot(targets);
+
     public static Vantor_Camera? Instance => instance;
 
     public Picture? TakeScreenshot(int width, int height)
@@ -16,7 +19,7 @@ public sealed class Vantor_Camera : Behaviour
             return null;
         if (blurTarget1 is null or { IsDestroyed: true })
             blurTarget1 = Scenes.Current;
-        return Stage.BlurredShot([.. new[] { blurTarget1, blurTarget2 }.OfType<SceneObject>().Where(target => !target.IsDestroyed)]);
+        return blurCamera([.. new[] { blurTarget1, blurTarget2 }.OfType<SceneObject>().Where(target => !target.IsDestroyed)]);
     }
 
     protected override void OnCreate() => instance ??= this;

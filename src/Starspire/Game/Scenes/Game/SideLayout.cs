@@ -10,7 +10,7 @@ public sealed record SideLayout(SceneObject Root, SceneObject Place, List<Battle
     const float BarHeight = 36;
 
     /// <summary>Figures at their places about the side's middle, the bar and the stats at <paramref name="barY"/>, and the numbers leaving from <paramref name="damageY"/>.</summary>
-    public static SideLayout Build(IReadOnlyList<(BattleUnitUI Figure, Vector2 Place)> figures, float barWidth, float barY, float damageY)
+    public static SideLayout Build(IReadOnlyList<(RaidUnitUI Figure, Vector2 Place)> figures, float barWidth, float barY, float damageY)
     {
         var bar = Kit.Group(
             Kit.BarTrack(barWidth, BarHeight),
@@ -29,7 +29,7 @@ public sealed record SideLayout(SceneObject Root, SceneObject Place, List<Battle
     public TSide Wire<TSide>(bool damageRises = true) where TSide : OneFightSide
     {
         var side = Activator.CreateInstance<TSide>();
-        (side.slot_pos, side.slots, side.slider_hp, side.slider_hp_react, side.n_hp) = (Place, Slots, Hp, React, HpNumber);
+        (side.slot_pos, side.eff_depth, side.slots, side.slider_hp, side.slider_hp_react, side.n_hp) = (Place, Place, Slots, Hp, React, HpNumber);
         (side.lb_statistics, side.pool_damage, side.damage_rises, side.damage_end_y) = (Statistics, Damage, damageRises, DamageTravel);
         return Root.With(side);
     }
@@ -38,7 +38,7 @@ public sealed record SideLayout(SceneObject Root, SceneObject Place, List<Battle
     /// A figure of a side, breathing, at the given size. A hero on the right turns to face the left. A large figure heaves
     /// rather than breathes: it is moved whole, which costs far less to draw than scaling it every frame.
     /// </summary>
-    public static BattleUnitUI Figure(float size, bool facesLeft = false, bool heaves = false)
+    public static RaidUnitUI Figure(float size, bool facesLeft = false, bool heaves = false)
     {
         var feet = -size * 0.45f;
         var picture = Kit.Image(null, size, size).Set(sprite => (sprite.Mirrored, sprite.BakesColour) = (facesLeft, true));
@@ -47,6 +47,6 @@ public sealed record SideLayout(SceneObject Root, SceneObject Place, List<Battle
                     (heaves ? picture.Bobbing(size * 0.015f) : picture.Breathing()).Out(out var figure),
                     Widgets.Stars(Math.Clamp(size * 0.11f, 12, 28), out var stars).At(0, feet - 12),
                     Kit.Value(70, new TextStyle(Math.Clamp(size * 0.11f, 15, 24), Palette.Text)).Pivoted(Side.Right).At(-size * 0.29f, feet + 8).Out(out var level)).Out(out var lunge))
-            .With(new BattleUnitUI { spr_unit = figure, star_list = stars, lb_level = level, go_lunge = lunge });
+            .With(new RaidUnitUI { spr_unit = figure, star_list = stars, lb_level = level, go_lunge = lunge });
     }
 }

@@ -48,8 +48,14 @@ public abstract class BattleMenu<TSide> : MenuBase where TSide : BattleTeamUI
     {
         IsBattle = false;
         IsPlay = false;
-        // Engine time: the battle speed does not hurry the result.
-        After(ResultDelay, OpenResult);
+        Run(IE_GoResult());
+    }
+
+    // Engine time: the battle speed does not hurry the result.
+    IEnumerator IE_GoResult()
+    {
+        yield return Wait.Seconds(ResultDelay);
+        OpenResult();
     }
 
     public void ChangeSpeed(float speed)

@@ -112,11 +112,15 @@ public class BattleTeamUI : Behaviour
     {
         unit_count = Math.Min(datas.Count, slots.Count);
         for (var i = 0; i < slots.Count; i++)
-        {
-            slots[i].Object.SetActive(i < unit_count);
-            if (i < unit_count)
-                slots[i].SetUnit(datas[i]);
-        }
+            SetUnitSlot(i, i < unit_count ? datas[i] : null);
+    }
+
+    /// <summary>A seat stands only while it holds a unit.</summary>
+    public void SetUnitSlot(int slot, UnitData? data)
+    {
+        slots[slot].Object.SetActive(data != null);
+        if (data != null)
+            slots[slot].SetUnit(data);
     }
 
     /// <summary>The side's pool, taken whole from one record: full hit points and no shield.</summary>

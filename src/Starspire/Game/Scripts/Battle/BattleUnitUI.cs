@@ -1,7 +1,7 @@
 namespace Starspire;
 
 /// <summary>One figure of a side. The side fights as one; its figures only show who is in it.</summary>
-public sealed class BattleUnitUI : Behaviour
+public class BattleUnitUI : Behaviour
 {
     const float LungeDistance = 46;
     const float LungeSeconds = 0.22f;

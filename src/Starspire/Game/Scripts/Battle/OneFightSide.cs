@@ -8,22 +8,30 @@ public abstract class OneFightSide : BattleTeamUI
 {
     public const float EffectSpacing = 0.25f;
 
+    /// <summary>What the side's hit effects are drawn in front of.</summary>
+    public required SceneObject eff_depth;
+
     float effect_wait;
+
+    /// <summary>The share of the pool left, which both bars show.</summary>
+    public float hp_percent => hp_rate;
 
     /// <summary>Hit points left of a pool whose size stays.</summary>
     public void SetRemainHP(long value)
     {
         hp = Math.Clamp(value, 0, hp_max);
         n_hp.holdvalue = hp;
-        UpdateSliderHP();
+        UpdateSlider();
     }
 
     /// <summary>A new size for the pool, keeping the hit points it holds.</summary>
     public void SetMaxHP(long value)
     {
         hp_max = value;
-        UpdateSliderHP();
+        UpdateSlider();
     }
+
+    public void UpdateSlider() => UpdateSliderHP();
 
     public override void DamageEffect()
     {
@@ -32,8 +40,8 @@ public abstract class OneFightSide : BattleTeamUI
         effect_wait = EffectSpacing;
         // A boss is slashed across; heroes, the player's or a rival's, are clawed one at a time.
         var effect = team_kind == UnitData.KIND.BOSS
-            ? EffectManager.Instance?.Play(EffectManager.NAME.DoubleSlash, slot_pos.WorldPosition, slot_pos)
-            : EffectManager.Instance?.Play(EffectManager.NAME.Scratch1, GetRandomUnitSlot().WorldPosition, slot_pos);
+            ? EffectManager.Instance?.Play(EffectManager.NAME.DoubleSlash, slot_pos.WorldPosition, eff_depth)
+            : EffectManager.Instance?.Play(EffectManager.NAME.Scratch1, GetRandomUnitSlot().WorldPosition, eff_depth);
         effect?.SetPace(Clock.Delta > 0 ? Math.Max(1, Defines.timeScale / Clock.Delta) : 1);
     }
 

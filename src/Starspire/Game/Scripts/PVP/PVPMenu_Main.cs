@@ -54,4 +54,13 @@ public sealed class PVPMenu_Main : BattleMenu<PVPTeamUI>
     }
 
     protected override void OpenResult() => PVPManager.Open(PVPManager.POPUP_LIST.Popup_PVPResult);
+
+    /// <summary>The opponent's side fell: the player won.</summary>
+    void ActionDeathEnemy() => ActionDeathOther();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        enemy_team.ActionDeath = ActionDeathEnemy;
+    }
 }

@@ -19,7 +19,7 @@ public abstract class LobbyTab : MenuBase
         EventManager.Broadcast(Background.EVENT.CHANGE, Backdrop);
         EventManager.Broadcast(Background.EVENT.FADE_IN_LIGHT);
         root.SetActive(false);
-        After(RevealSeconds, Reveal);
+        Run(IE_OpenScreen(RevealSeconds));
     }
 
     public virtual void ClickBack() => EventManager.Broadcast(LobbyManager.EVENT.MENU_BACK);
@@ -29,8 +29,9 @@ public abstract class LobbyTab : MenuBase
 
     protected override void OnCreate() => btn_back.OnTap(ClickBack);
 
-    void Reveal()
+    IEnumerator IE_OpenScreen(float seconds)
     {
+        yield return Wait.Seconds(seconds);
         VantorDefines.PlaySFX(VantorDefines.SFX_NAME.PopupOpen);
         root.SetActive(true);
         OnShown();
