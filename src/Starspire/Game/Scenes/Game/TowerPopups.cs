@@ -136,11 +136,11 @@ public static class TowerPopups
 
     static StatUPItem StatRow(int stat)
     {
-        var (icon, name) = stat switch { 0 => ("icon_hp", "HP"), 1 => ("icon_attack", "ATK"), 2 => ("icon_speed", "SPD"), _ => ("icon_defence", "DEF") };
+        var icon = stat switch { 0 => "icon_hp", 1 => "icon_attack", 2 => "icon_speed", _ => "icon_defence" };
         var style = TextStyle.Body;
         return Kit.Row(RowWidth, 64).Add(
                 Kit.Icon(icon, 40).At(columns[0] - 46, 0),
-                Kit.Value(90, style with { Color = Palette.Gold }, name).Pivoted(Side.Left).At(columns[0] - 20, 0).Out(out var label),
+                Kit.Value(90, style with { Color = Palette.Gold }).Pivoted(Side.Left).At(columns[0] - 20, 0).Out(out var label),
                 Kit.Value(140, style).At(columns[1], 0).Out(out var baseValue),
                 Kit.Value(120, style with { Color = Palette.Cyan }).At(columns[2], 0).Out(out var bless),
                 Kit.Value(110, TextStyle.Quiet).At(columns[3], 0).Out(out var gear),

@@ -66,7 +66,7 @@ public sealed class LobbyMenu_Raid : TeamTab
     public void UpdateUI()
     {
         var top = PlayFabCenter.Find(Statistic, LeaderBoardEntryData.KIND.GLOBAL)?.list.FirstOrDefault();
-        lb_topplayer_name.Text = top?.DisplayName ?? "-";
+        lb_topplayer_name.Text = top == null ? "-" : RankItem.NameOf(top.PlayFabId, top.DisplayName);
         lb_topplayer_score.Text = top == null ? "-" : $"L.{top.StatValue}";
     }
 

@@ -22,6 +22,8 @@ public sealed class RankItem : Behaviour
     /// <summary>The name to show, made from the id for a player who has none.</summary>
     public static string NameOf(string id, string? name) => string.IsNullOrEmpty(name) ? $"Player_{id[..Math.Min(id.Length, IdLettersInName)]}" : name;
 
+    public static string RankOf(int rank) => rank > 0 ? $"{rank}" : "-";
+
     public void UpdateData(VantorDefines.LEADER_BOARD kind, int rank, string id, string? name, int score)
     {
         (user_id, this.kind, hasAsked) = (id, kind, false);
@@ -33,7 +35,7 @@ public sealed class RankItem : Behaviour
             spr_rank.UseNativeSize();
         }
         lb_rank.SetActive(!hasMedal);
-        lb_rank.Text = rank > 0 ? $"{rank}" : "-";
+        lb_rank.Text = RankOf(rank);
         lb_name.Text = Defines.HexToString(Markup.Escape(NameOf(id, name)), LabelColor(id == PlayFabBase.Instance?.PlayFabId));
         var grouped = $"[FFD900]{Defines.ReplacePrice(score)}[-]";
         lb_score.Text = kind switch

@@ -41,7 +41,7 @@ public sealed class RankingBase : Behaviour
 
     public void GetLeaderBoardAround()
     {
-        if (PlayFabCenter.GetMyRankEntry(Statistic) is { StatValue: not 0 } mine)
+        if (PlayFabCenter.GetMyRankEntry(Statistic) is { } mine)
             Show(myRankUI, mine);
         else
             InitMyRank();
