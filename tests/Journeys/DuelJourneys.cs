@@ -73,6 +73,7 @@ public class DuelJourneys : Journey
             gone Popup_ReadyGo
             key back
             until Popup_Pause
+            see Popup_Pause/btn_exit Leave the duel
             audit
             tap Popup_Pause/btn_music
             tap Popup_Pause/btn_music

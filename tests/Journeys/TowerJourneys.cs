@@ -104,10 +104,14 @@ public class TowerJourneys : Journey
         Play(IntoTheTower + "\n" + UntilTheFall + "\ntap Popup_Defeat/btn_video\nuntil Popup_Bless 30\ngone Popup_Bless");
         var floor = GameConfig.floor;
         Assert.Equal((1, true), (GameConfig.rebirth_count, GameConfig.is_battle));
-        Play("until Popup_Defeat 600\nsee Popup_Defeat/lb_gem (10)\ntap Popup_Defeat/btn_gem\nuntil Popup_Bless\ngone Popup_Bless\nexpect gem 0");
+        Play("until Popup_Defeat 600\nsee Popup_Defeat/lb_gem (10)");
+        Assert.NotEqual(Palette.Danger, Find<Label>("Popup_Defeat/lb_gem").Color);
+        Play("tap Popup_Defeat/btn_gem\nuntil Popup_Bless\ngone Popup_Bless\nexpect gem 0");
         Assert.Equal(2, GameConfig.rebirth_count);
-        // Videos pay for two rebirths only, and the gems are gone.
-        Play("until Popup_Defeat 600\nabsent Popup_Defeat/btn_video\nuntil Popup_Defeat/btn_empty\ntap Popup_Defeat/btn_gem\nwait 1\nuntil Popup_Defeat\ntap Popup_Defeat/btn_close\nuntil Popup_TowerResult");
+        // Videos pay for two rebirths only, and the gems are gone: the popup says why, and the price reads as out of reach.
+        Play("until Popup_Defeat 600\nabsent Popup_Defeat/btn_video\nsee Popup_Defeat/btn_empty Videos only pay for a climb's first two rebirths\nwait 0.1");
+        Assert.Equal(Palette.Danger, Find<Label>("Popup_Defeat/lb_gem").Color);
+        Play("tap Popup_Defeat/btn_gem\nwait 1\nuntil Popup_Defeat\ntap Popup_Defeat/btn_close\nuntil Popup_TowerResult");
         Assert.True(GameConfig.floor >= floor);
         Assert.Equal(2, GameConfig.rebirth_count);
     }

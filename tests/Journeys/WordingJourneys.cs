@@ -3,7 +3,7 @@ using Starspire.Drive;
 
 namespace Starspire.Tests;
 
-/// <summary>What the screens say: times in the player's own units, and ranks that agree.</summary>
+/// <summary>What the screens say: times in the player's own units, ranks and bests that agree, words that fit the mode.</summary>
 public sealed class WordingJourneys : Journey
 {
     const string ArenaOpen = """{ "titleData": { "PVP": "1" }, "statistics": { "N_PVP": { "keep": "last", "reset": "weekly" } } }""";
@@ -34,6 +34,7 @@ public sealed class WordingJourneys : Journey
             dismiss
             tap btn_pvp
             until Menu_PVP/go_enter
+            dismiss
             wait 1
             print Menu_PVP/lb_season_time
             {Shot($"arena-{locale}.png")}
@@ -69,5 +70,73 @@ public sealed class WordingJourneys : Journey
             print Menu_Ranking/rank_top_floor/myRankUI/lb_rank
             """);
         Assert.Equal(["-", "-"], shown);
+    }
+
+    /// <summary>Boards that can't be reached say so, and the player's own row shows the best that the save keeps.</summary>
+    [Fact]
+    public void RankingsThatCantBeReachedSaySoAndShowTheOwnBest()
+    {
+        var save = SampleSaves.Middle();
+        save.best_floor = 56;
+        Start(save.ToJson(), prepare: () => Outside.Backend = new BoardsDown(Outside.Backend));
+        Play($"""
+            until Menu_Main
+            dismiss
+            tap btn_rank
+            until Menu_Ranking
+            see rank_top_floor/go_tip The rankings can't be reached right now. Check your connection and try again later.
+            see rank_top_floor/myRankUI/lb_score 56 F
+            see rank_top_floor/myRankUI/lb_rank -
+            gone LoadingUI/show
+            audit
+            {Shot("rankings-offline.png")}
+            """);
+    }
+
+    /// <summary>While a board is awaited, the spinner turns alone: the empty text under it waits for the answer.</summary>
+    [Fact]
+    public void TheEmptyTextStandsAsideWhileTheSpinnerTurns()
+    {
+        BoardsDown? boards = null;
+        Start(SampleSaves.Middle().ToJson(), prepare: () => Outside.Backend = boards = new BoardsDown(Outside.Backend, answers: false));
+        Play("""
+            until Menu_Main
+            dismiss
+            tap btn_rank
+            until Menu_Ranking
+            until LoadingUI/show
+            wait 1
+            """);
+        var shown = Sight.Below(Stage.Root).Select(node => node.Get<Label>()).OfType<Label>().Select(label => Sight.OneLine(label.PlainText));
+        Assert.DoesNotContain(Sight.OneLine(Localization.Get("Ranking_Empty")), shown);
+        boards!.Answer();
+        Play("gone LoadingUI/show\nsee rank_top_floor/go_tip/content The rankings can't be reached right now. Check your connection and try again later.");
+    }
+
+    /// <summary>Answers every read of a board with a failure, as a backend that can't be reached does; or never, as one that hangs.</summary>
+    sealed class BoardsDown(IBackend real, bool answers = true) : IBackend
+    {
+        static readonly BackendException Down = new(BackendError.TimedOut, "The server took too long to answer.");
+
+        readonly List<Action> held = [];
+
+        public Task<TResult> Send<TResult>(BackendRequest<TResult> request)
+        {
+            if (request is not (GetLeaderboardRequest or GetLeaderboardAroundPlayerRequest))
+                return real.Send(request);
+            if (answers)
+                return Task.FromException<TResult>(Down);
+            var answer = new TaskCompletionSource<TResult>();
+            lock (held)
+                held.Add(() => answer.SetException(Down));
+            return answer.Task;
+        }
+
+        /// <summary>Lets the held reads fail now.</summary>
+        public void Answer()
+        {
+            lock (held)
+                held.ForEach(fail => fail());
+        }
     }
 }

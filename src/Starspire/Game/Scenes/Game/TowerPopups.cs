@@ -58,9 +58,9 @@ public static class TowerPopups
                 Kit.Across(300,
                     Kit.Group(
                         Kit.Button("Tower_Rebirth_Video", Tone.Other, 270, 84, "icon_video").Out(out var video),
-                        Kit.Well(270, 84).Add(Kit.Paragraph("Tower_Rebirth_NoVideo", 240, 60, TextStyle.Quiet)).Out(out var empty)),
+                        Kit.Well(270, 84).Add(Kit.Paragraph("Tower_Rebirth_NoVideo", 240, 60, TextStyle.Quiet).Out(out var why)).Out(out var empty)),
                     Kit.PriceButton(Reward.KIND.GEM, out var price, "Tower_Rebirth_Gem", Tone.Main, 270).Out(out var gem)).At(0, -130))
-            .With(new PopupDefeat { is_blur = true, btn_close = close, btn_video = video, btn_empty = empty.Object, btn_gem = gem, lb_gem = price });
+            .With(new PopupDefeat { is_blur = true, btn_close = close, btn_video = video, btn_empty = empty.Object, lb_empty = why, btn_gem = gem, lb_gem = price });
 
     public static PopupTowerResult Result()
     {

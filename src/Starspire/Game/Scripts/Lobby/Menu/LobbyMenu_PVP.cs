@@ -295,7 +295,7 @@ public sealed class LobbyMenu_PVP : TeamTab
         else if (EquipCenter.GetInventoryCount() < Player.equipment_bag)
             OpenPickEquipments();
         else
-            VantorDefines.Ask(VantorDefines.CSV.Lobby_Summon_WantBag, GoEquipmentsInventory);
+            VantorDefines.Ask(VantorDefines.CSV.Lobby_GearBag_Full, GoEquipmentsInventory);
     }
 
     void ShowRuneReward(bool isDue)

@@ -24,7 +24,8 @@ public sealed class RankItem : Behaviour
 
     public static string RankOf(int rank) => rank > 0 ? $"{rank}" : "-";
 
-    public void UpdateData(VantorDefines.LEADER_BOARD kind, int rank, string id, string? name, int score)
+    /// <summary>Shows a row; a score that is not known reads as "-".</summary>
+    public void UpdateData(VantorDefines.LEADER_BOARD kind, int rank, string id, string? name, int? score)
     {
         (user_id, this.kind, hasAsked) = (id, kind, false);
         var hasMedal = spr_rank != null && rank >= 1 && rank <= medals.Length;
@@ -37,11 +38,16 @@ public sealed class RankItem : Behaviour
         lb_rank.SetActive(!hasMedal);
         lb_rank.Text = RankOf(rank);
         lb_name.Text = Defines.HexToString(Markup.Escape(NameOf(id, name)), LabelColor(id == PlayFabBase.Instance?.PlayFabId));
-        var grouped = $"[FFD900]{Defines.ReplacePrice(score)}[-]";
+        if (score is not { } known)
+        {
+            lb_score.Text = "-";
+            return;
+        }
+        var grouped = $"[FFD900]{Defines.ReplacePrice(known)}[-]";
         lb_score.Text = kind switch
         {
             N_TopFloor or N_TopTower2 => $"{grouped} F",
-            N_TopBoss => $"L. [FFD900]{score}[-]",
+            N_TopBoss => $"L. [FFD900]{known}[-]",
             N_TopBossDamage => grouped,
             N_TopSecretCard or N_PVP => $"{grouped} P",
             _ => lb_score.Text,
