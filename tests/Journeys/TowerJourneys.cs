@@ -195,13 +195,19 @@ public class TowerJourneys : Journey
         Assert.True(GameManager.Instance.TowerScreen.go_floor_current.hero_team.hp_max > 10 * unblessed);
     }
 
-    [Fact]
-    public void FloorFiveHundredEarnsASecretCard()
+    /// <summary>A card already in the book is shown but not kept again, and its button says so.</summary>
+    [Theory]
+    [InlineData(false, "Keep it")]
+    [InlineData(true, "Already in your book")]
+    public void FloorFiveHundredEarnsASecretCard(bool owned, string button)
     {
-        Start(SampleSaves.Beginner().ToJson());
+        var save = SampleSaves.Beginner();
+        if (owned)
+            save.card_list = [.. CSVData.CardList.Select(card => card.Index)];
+        Start(save.ToJson());
         Play(IntoTheTower);
         GameConfig.floor = 499;
-        Play("""
+        Play($"""
             until Popup_Defeat 120
             tap Popup_Defeat/btn_close
             until Popup_TowerResult/go_500_success
@@ -214,7 +220,8 @@ public class TowerJourneys : Journey
             wait 0.5
             absent Popup_PickSecretCard/btn_close
             until Popup_PickSecretCard/btn_close 5
-            until Popup_PickSecretCard/icon_new
+            see Popup_PickSecretCard/btn_close {button}
+            {(owned ? "absent" : "until")} Popup_PickSecretCard/icon_new
             audit
             tap Popup_PickSecretCard/btn_close
             gone Popup_PickSecretCard
@@ -222,7 +229,7 @@ public class TowerJourneys : Journey
             until SceneLobby/Menu_Tower
             expect best_floor 500
             """);
-        Assert.Single(Saved["card_list"]!.AsArray());
+        Assert.Equal(owned ? save.card_list.Count : 1, Saved["card_list"]!.AsArray().Count);
     }
 
     [Fact]

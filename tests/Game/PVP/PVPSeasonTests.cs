@@ -39,6 +39,7 @@ public class PVPSeasonTests : GameTest
     [InlineData("2026-06-14T23:58:00", 0, 0, 2, 0)]
     [InlineData("2026-06-15T00:00:00", 7, 0, 0, 0)]
     [InlineData("2026-06-15T00:00:00.5", 7, 0, 0, 0)]
+    [InlineData("9999-12-31T23:59:59", 2, 0, 0, 1)]
     public void TheWeekRunsOutAtMondayMidnight(string utc, int days, int hours, int minutes, int seconds) =>
         Assert.Equal(new TimeSpan(days, hours, minutes, seconds), PVPSeason.WeekLeft(DateTime.Parse(utc, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal)));
 

@@ -61,9 +61,9 @@ public static class PVPSeason
     /// <summary>The time until the next Monday 00:00 UTC, to the second: a whole week at that moment itself.</summary>
     public static TimeSpan WeekLeft(DateTime utc)
     {
-        var second = utc.AddTicks(-(utc.Ticks % TimeSpan.TicksPerSecond));
-        var days = (7 + DayOfWeek.Monday - second.DayOfWeek) % 7;
-        return second.Date.AddDays(days == 0 ? 7 : days) - second;
+        // Counted back from the day's end rather than forward to a date: the last week of the calendar has no next Monday.
+        var days = (7 + DayOfWeek.Monday - utc.DayOfWeek) % 7;
+        return TimeSpan.FromDays(days == 0 ? 7 : days) - TimeSpan.FromSeconds((long)utc.TimeOfDay.TotalSeconds);
     }
 
     /// <summary>Spends the ticket and books the match as lost, for the fight to turn into a win.</summary>
