@@ -1,7 +1,9 @@
 namespace Starspire.Tests;
 
-public class GearRuleTests
+public class GearRuleTests : GameTest
 {
+    public GearRuleTests() => GlobalOption.LoadCSV();
+
     static EquipData Item(long hp = 0, long attack = 0, long defence = 0, long speed = 0, float critical = 0,
         EquipmentsTable.GRADE_KIND grade = EquipmentsTable.GRADE_KIND.C, int unique_no = 1) =>
         new(1, unique_no) { hp = hp, attack = attack, defence = defence, speed = speed, critical = critical, grade_kind = grade };
@@ -43,10 +45,14 @@ public class GearRuleTests
         var now = Item(hp: 10, attack: 5, critical: 1.5f);
         var next = Item(hp: 11, attack: 5, critical: 2.25f);
 
-        Assert.Equal("HP 10 [FF0000]▶[-] [00FFFF]11[-]\nCRI ATK+[FFFF00]1.5[-]% [FF0000]▶[-] [00FFFF]2.25[-]%", PopupEquipmentsUpgrade.Preview(now, next));
-        Assert.Equal("HP [FFFF00]10[-]\n ATK [FFFF00]5[-]\n CRI ATK+[FFFF00]1.5[-]%", PopupEquipmentsUpgrade.Preview(now, null));
+        Assert.Equal("HP [FFFF00]10[-] [FF0000]▶[-] [00FFFF]11[-]\nCRIT ATK+ [FFFF00]1.5%[-] [FF0000]▶[-] [00FFFF]2.25%[-]", PopupEquipmentsUpgrade.Preview(now, next));
+        Assert.Equal("HP [FFFF00]10[-]\nATK [FFFF00]5[-]\nCRIT ATK+ [FFFF00]1.5%[-]", PopupEquipmentsUpgrade.Preview(now, null));
         Assert.Equal("", PopupEquipmentsUpgrade.Preview(Item(), Item()));
-        Assert.Equal("HP 12345678 [FF0000]▶[-] [00FFFF]23456789[-]", PopupEquipmentsUpgrade.Preview(Item(hp: 12_345_678), Item(hp: 23_456_789)));
+        Assert.Equal("HP [FFFF00]12,345,678[-] [FF0000]▶[-] [00FFFF]23,456,789[-]", PopupEquipmentsUpgrade.Preview(Item(hp: 12_345_678), Item(hp: 23_456_789)));
+        // A ring's chance is a float: it reads as the item popup writes it, not with every digit of one.
+        static EquipData Ring(float chance) => new(1, 1) { critical_chance = chance };
+        Assert.Equal("CRIT [FFFF00]4.32%[-] [FF0000]▶[-] [00FFFF]4.68%[-]", PopupEquipmentsUpgrade.Preview(Ring(4.3199997f), Ring(4.68f)));
+        Assert.EndsWith("(4.32%)[-]", StatsUI.CriticalText(0, 0, 4.3199997f));
     }
 }
 

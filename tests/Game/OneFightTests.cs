@@ -12,7 +12,7 @@ public class OneFightTests : GameTest
     [Theory]
     // Gold 2 at 500 points: a win brings its 20 and takes back the 10 booked at the start.
     [InlineData(true, 500, 20, 530, 1, -1)]
-    [InlineData(false, 500, 10, 500, 0, 0)]
+    [InlineData(false, 500, -10, 500, 0, 0)]
     // Below every tier nothing is settled.
     [InlineData(true, -1, null, 500, 0, 0)]
     public void AMatchBookedAsLostIsSettledByItsOutcome(bool is_victory, int judged_points, int? shown, int points, int wins, int losses)

@@ -161,5 +161,9 @@ public class WidgetTests : GameTest
     [InlineData(1000, 50, 20, "1,500.0 (20%)")]
     [InlineData(0, 5, 10, "ATK+5% (10%)")]
     [InlineData(1000, 0, 0, "0")]
-    public void CriticalValues(long attack, float bonus, float chance, string text) => Assert.Equal(text, Markup.Strip(StatsUI.CriticalText(attack, bonus, chance)));
+    public void CriticalValues(long attack, float bonus, float chance, string text)
+    {
+        GlobalOption.LoadCSV();
+        Assert.Equal(text, Markup.Strip(StatsUI.CriticalText(attack, bonus, chance)));
+    }
 }

@@ -21,15 +21,17 @@ public class DuelJourneys : Journey
         until ScenePVP/Menu_Main
         """;
 
-    static PVPTable Tier => PVPSeason.Tier(PVPSeason.NoRank, Points)!;
+    static PVPTable Tier => TierAt(Points);
+
+    static PVPTable TierAt(int points) => PVPSeason.Tier(PVPSeason.NoRank, points)!;
 
     static int SeasonAt(DateTimeOffset time) => new StatisticRule(Reset: ResetPeriod.Weekly).VersionAt(time);
 
-    /// <summary>In this season with 500 points. A middle game, or one too weak for any rival when <paramref name="weak"/>.</summary>
-    static SaveData Duelist(bool weak = false)
+    /// <summary>In this season with 500 points unless told otherwise. A middle game, or one too weak for any rival when <paramref name="weak"/>.</summary>
+    static SaveData Duelist(bool weak = false, int points = Points)
     {
         var save = SampleSaves.Middle();
-        (save.pvp_version, save.pvp_ticket, save.pvp_point, save.pvp_charge_time) = (SeasonAt(Noon), 20, Points, 86400);
+        (save.pvp_version, save.pvp_ticket, save.pvp_point, save.pvp_charge_time) = (SeasonAt(Noon), 20, points, 86400);
         if (weak)
         {
             save.team_pvp = [.. Enumerable.Range(1, PlayerRecord.PVPSlots).Select(index => SampleSaves.AddHero(save, index, star: 1, level: 1))];
@@ -38,12 +40,14 @@ public class DuelJourneys : Journey
         return save;
     }
 
+    /// <summary>The lowest tiers lose nothing: their defeat reads as no change, not as "-0".</summary>
     [Theory]
-    [InlineData(false, "go_victory")]
-    [InlineData(true, "go_defeat")]
-    public void ADuelFoughtToTheEndIsSettledAndLeadsBackToTheArena(bool weak, string outcome)
+    [InlineData(false, "go_victory", Points)]
+    [InlineData(true, "go_defeat", Points)]
+    [InlineData(true, "go_defeat", 0)]
+    public void ADuelFoughtToTheEndIsSettledAndLeadsBackToTheArena(bool weak, string outcome, int before)
     {
-        Start(Duelist(weak).ToJson(), seed: WinningDraw);
+        Start(Duelist(weak, before).ToJson(), seed: WinningDraw);
         var seen = Play(ToTheDuel + $"""
 
             key back
@@ -54,9 +58,9 @@ public class DuelJourneys : Journey
             tap Popup_PVPResult/btn_close
             until Menu_PVP/go_enter
             """);
-        var won = outcome == "go_victory";
-        var points = won ? Points + Tier.WinPoint : Points - Tier.LosePoint;
-        Assert.Equal(won ? $"+{Tier.WinPoint}" : $"-{Tier.LosePoint}", seen[0]);
+        var (won, tier) = (outcome == "go_victory", TierAt(before));
+        var points = won ? before + tier.WinPoint : before - tier.LosePoint;
+        Assert.Equal(won ? $"+{tier.WinPoint}" : tier.LosePoint == 0 ? "0" : $"-{tier.LosePoint}", seen[0]);
         Assert.Equal(Defines.ReplacePrice(points), seen[1]);
         Assert.Equal((19, won ? 1 : 0, won ? 0 : 1, points),
             ((int)Saved["pvp_ticket"]!, (int)Saved["pvp_win"]!, (int)Saved["pvp_lose"]!, (int)Saved["pvp_point"]!));
@@ -72,6 +76,7 @@ public class DuelJourneys : Journey
             gone Popup_ReadyGo
             key back
             until Popup_Pause
+            see Popup_Pause/btn_exit Leave the duel
             audit
             tap Popup_Pause/btn_music
             tap Popup_Pause/btn_music

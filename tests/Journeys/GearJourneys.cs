@@ -24,6 +24,24 @@ public class GearJourneys : Journey
         return save;
     }
 
+    /// <summary>A part with nothing of its kind says so, rather than calling a bag with other gear in it empty.</summary>
+    [Fact]
+    public void APartWithoutGearSaysSoAndAnEmptyBagSaysItIsEmpty()
+    {
+        var save = Saver();
+        AddItem(save, Row("Helmet", "C"));
+        Start(save.ToJson());
+        Play($"""
+            {ToGear}
+            absent Menu_Equipments/tip
+            tap slots[2]
+            see Menu_Equipments/tip You have no gear of this kind. Climb the tower and beat raid bosses to find more.
+            see lb_equip_count 1 / 10
+            """);
+        Start(Saver().ToJson(), player: "empty");
+        Play($"{ToGear}\ntap slots[2]\nsee Menu_Equipments/tip Your bag is empty. Climb the tower and beat raid bosses to find gear.");
+    }
+
     [Fact]
     public void AnItemIsWornUpgradedTakenOffAndExtractedOnce()
     {

@@ -32,7 +32,7 @@ public class LanguageJourneys : Journey
         Play($"see Popup_SelectHero/go_select {Localization.Find("FirstRun_Confirm", shown)}");
     }
 
-    /// <summary>The fight names its stats and its critical hits as the tower tab does.</summary>
+    /// <summary>The fight names its stats and its critical hits as the tower tab does, and the blessing as the fight.</summary>
     [Fact]
     public void TheFightSpeaksThePlayersLanguage()
     {
@@ -40,5 +40,7 @@ public class LanguageJourneys : Journey
         var sides = Play("until Menu_Main\ndismiss\ntap btn_spire\ntap Menu_Tower/btn_enter\nuntil SceneGame/Menu_Main\nwait 1\naudit\nprint lb_statistics\nprint lb_statistics[1]");
         Assert.All(sides, side => Assert.Matches(@"^ANG [\d,]+ +TEM [\d,]+ +VER [\d,]+$", side));
         Assert.Equal(("12,345 Krit!", "12,345"), (DamageItem.Text(12_345, true), DamageItem.Text(12_345, false)));
+        var blessed = Play("until Popup_Bless 120\nprint Popup_Bless/stat_HP/lb_stat\nprint Popup_Bless/stat_ATK/lb_stat\nprint Popup_Bless/stat_SPD/lb_stat\nprint Popup_Bless/stat_DEF/lb_stat\naudit");
+        Assert.Equal(["LP", "ANG", "TEM", "VER"], blessed);
     }
 }

@@ -221,7 +221,8 @@ public class PVPJourneys : Journey
     [Theory]
     [InlineData(499, false, "You need more runes. Earn them from your tier when the duel season ends.")]
     [InlineData(500, false, "")]
-    [InlineData(500, true, "There isn't enough room in your bag. Make it bigger?")]
+    // Yes opens the gear tab, and the question says so.
+    [InlineData(500, true, "There isn't enough room for gear in your bag. Open your gear to make room?")]
     public void TheRuneChestAsksForRunesAndRoomInTheBag(int runes, bool isBagFull, string refusal)
     {
         var save = Duelist(Noon);

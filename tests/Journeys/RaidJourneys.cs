@@ -73,6 +73,7 @@ public class RaidJourneys : Journey
             minimize
             restore
             until Popup_Pause
+            see Popup_Pause/btn_exit Leave the raid
             tap Popup_Pause/btn_exit
             until Menu_Raid/btn_raid
             print Menu_Raid/lb_raid_hp

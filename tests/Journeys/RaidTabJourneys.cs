@@ -57,6 +57,29 @@ public class RaidTabJourneys : Journey
         Assert.Equal(save.key, UserData.Instance.key);
     }
 
+    /// <summary>Too few keys is a statement: it is acknowledged, not answered yes or no.</summary>
+    [Fact]
+    public void TooFewKeysIsToldWithOK()
+    {
+        var save = SampleSaves.Middle();
+        var boss = CSVData.RaidList.First(row => row.Key > 1);
+        (save.raid_index, save.key) = (boss.Index, boss.Key - 1);
+        Start(save.ToJson());
+        Play("""
+            until Menu_Main
+            dismiss
+            tap btn_raid
+            until Menu_Raid/btn_auto
+            tap Menu_Raid/btn_auto
+            see NoticePopup/lb_text You don't have enough keys for this boss. Win more on every 100th floor of the tower.
+            until NoticePopup/buttonOk
+            absent NoticePopup/buttonYes
+            tap NoticePopup/buttonOk
+            gone NoticePopup
+            """);
+        Assert.Equal(boss.Key - 1, UserData.Instance.key);
+    }
+
     [Fact]
     public void AResetForGemsReturnsToTheFirstBoss()
     {

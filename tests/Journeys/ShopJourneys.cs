@@ -102,6 +102,24 @@ public class ShopJourneys : Journey
             Assert.Equal(gifts.Sum(row => row.Reward), (int)Saved[gifts.Key.ToLowerInvariant()]!);
     }
 
+    /// <summary>After the last day of the calendar no gift comes again, and the footer stops promising one.</summary>
+    [Fact]
+    public void TheLastDailyBonusEndsThePromiseOfMore()
+    {
+        var last = CSVData.DailyBonusList[^1].Index;
+        // A day and more since the last claim.
+        (save.daily_get_day, save.total_time, save.daily_get_time) = (last, 100_000, 100);
+        Start(save.ToJson());
+        Play("""
+            see Popup_DailyBonus/lb_help A new gift awaits you every 24 hours.
+            tap Popup_DailyBonus/btn_get
+            tap Popup_Reward/btn_ok
+            see Popup_DailyBonus/lb_help You have every gift of this calendar.
+            absent Popup_DailyBonus/btn_wait
+            """);
+        Assert.Equal(last + 1, (int)Saved["daily_get_day"]!);
+    }
+
     [Fact]
     public void AMissionPaysOnceAndTheSetIsRenewed()
     {

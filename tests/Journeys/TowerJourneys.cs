@@ -104,10 +104,14 @@ public class TowerJourneys : Journey
         Play(IntoTheTower + "\n" + UntilTheFall + "\ntap Popup_Defeat/btn_video\nuntil Popup_Bless 30\ngone Popup_Bless");
         var floor = GameConfig.floor;
         Assert.Equal((1, true), (GameConfig.rebirth_count, GameConfig.is_battle));
-        Play("until Popup_Defeat 600\nsee Popup_Defeat/lb_gem (10)\ntap Popup_Defeat/btn_gem\nuntil Popup_Bless\ngone Popup_Bless\nexpect gem 0");
+        Play("until Popup_Defeat 600\nsee Popup_Defeat/lb_gem (10)");
+        Assert.NotEqual(Palette.Danger, Find<Label>("Popup_Defeat/lb_gem").Color);
+        Play("tap Popup_Defeat/btn_gem\nuntil Popup_Bless\ngone Popup_Bless\nexpect gem 0");
         Assert.Equal(2, GameConfig.rebirth_count);
-        // Videos pay for two rebirths only, and the gems are gone.
-        Play("until Popup_Defeat 600\nabsent Popup_Defeat/btn_video\nuntil Popup_Defeat/btn_empty\ntap Popup_Defeat/btn_gem\nwait 1\nuntil Popup_Defeat\ntap Popup_Defeat/btn_close\nuntil Popup_TowerResult");
+        // Videos pay for two rebirths only, and the gems are gone: the popup says why, and the price reads as out of reach.
+        Play("until Popup_Defeat 600\nabsent Popup_Defeat/btn_video\nsee Popup_Defeat/btn_empty Videos only pay for a climb's first two rebirths\nwait 0.1");
+        Assert.Equal(Palette.Danger, Find<Label>("Popup_Defeat/lb_gem").Color);
+        Play("tap Popup_Defeat/btn_gem\nwait 1\nuntil Popup_Defeat\ntap Popup_Defeat/btn_close\nuntil Popup_TowerResult");
         Assert.True(GameConfig.floor >= floor);
         Assert.Equal(2, GameConfig.rebirth_count);
     }
@@ -191,13 +195,19 @@ public class TowerJourneys : Journey
         Assert.True(GameManager.Instance.TowerScreen.go_floor_current.hero_team.hp_max > 10 * unblessed);
     }
 
-    [Fact]
-    public void FloorFiveHundredEarnsASecretCard()
+    /// <summary>A card already in the book is shown but not kept again, and its button says so.</summary>
+    [Theory]
+    [InlineData(false, "Keep it")]
+    [InlineData(true, "Already in your book")]
+    public void FloorFiveHundredEarnsASecretCard(bool owned, string button)
     {
-        Start(SampleSaves.Beginner().ToJson());
+        var save = SampleSaves.Beginner();
+        if (owned)
+            save.card_list = [.. CSVData.CardList.Select(card => card.Index)];
+        Start(save.ToJson());
         Play(IntoTheTower);
         GameConfig.floor = 499;
-        Play("""
+        Play($"""
             until Popup_Defeat 120
             tap Popup_Defeat/btn_close
             until Popup_TowerResult/go_500_success
@@ -210,7 +220,8 @@ public class TowerJourneys : Journey
             wait 0.5
             absent Popup_PickSecretCard/btn_close
             until Popup_PickSecretCard/btn_close 5
-            until Popup_PickSecretCard/icon_new
+            see Popup_PickSecretCard/btn_close {button}
+            {(owned ? "absent" : "until")} Popup_PickSecretCard/icon_new
             audit
             tap Popup_PickSecretCard/btn_close
             gone Popup_PickSecretCard
@@ -218,7 +229,7 @@ public class TowerJourneys : Journey
             until SceneLobby/Menu_Tower
             expect best_floor 500
             """);
-        Assert.Single(Saved["card_list"]!.AsArray());
+        Assert.Equal(owned ? save.card_list.Count : 1, Saved["card_list"]!.AsArray().Count);
     }
 
     [Fact]

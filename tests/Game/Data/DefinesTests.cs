@@ -8,6 +8,7 @@ public sealed class DefinesTests : GameTest
         Assert.Equal("2,147,483,647", Defines.ReplacePrice(int.MaxValue));
         Assert.Equal("- 1st 2nd 3rd 4th 11th 12th 13th 21st 22nd 23rd 112th", string.Join(' ', new[] { 0, 1, 2, 3, 4, 11, 12, 13, 21, 22, 23, 112 }.Select(VantorDefines.RankToString)));
         Assert.Equal(("00:00", "01:02:05"), (Defines.FormatRemainTime(-5), Defines.FormatRemainTime(3725)));
+        Assert.Equal("+1,200 -10 0", string.Join(' ', new[] { 1200, -10, 0 }.Select(Defines.ReplaceChange)));
         Assert.Equal("[FF4500]x[-]", Defines.ColorToString("x", VantorDefines.GetCardGradeToClor(CardTable.GRADE_KIND.S)));
     }
 

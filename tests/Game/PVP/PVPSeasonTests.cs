@@ -36,9 +36,12 @@ public class PVPSeasonTests : GameTest
     [Theory]
     [InlineData("2026-06-16T13:20:45", 5, 10, 39, 15)]
     [InlineData("2026-06-14T23:59:59", 0, 0, 0, 1)]
-    [InlineData("2026-06-15T00:00:00", 6, 23, 59, 60)]
+    [InlineData("2026-06-14T23:58:00", 0, 0, 2, 0)]
+    [InlineData("2026-06-15T00:00:00", 7, 0, 0, 0)]
+    [InlineData("2026-06-15T00:00:00.5", 7, 0, 0, 0)]
+    [InlineData("9999-12-31T23:59:59", 2, 0, 0, 1)]
     public void TheWeekRunsOutAtMondayMidnight(string utc, int days, int hours, int minutes, int seconds) =>
-        Assert.Equal((days, hours, minutes, seconds), PVPSeason.WeekLeft(DateTime.Parse(utc, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal)));
+        Assert.Equal(new TimeSpan(days, hours, minutes, seconds), PVPSeason.WeekLeft(DateTime.Parse(utc, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal)));
 
     [Theory]
     [InlineData(5 * 3600 + 59 * 60, 60)]

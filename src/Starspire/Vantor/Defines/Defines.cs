@@ -5,8 +5,8 @@ namespace Starspire;
 /// <summary>The game speed, and the formats of times, prices and coloured text.</summary>
 public static partial class Defines
 {
-    /// <summary>Minutes and seconds; hours, minutes and seconds; days, hours and minutes.</summary>
-    public static readonly string[] TimeFormat = ["{0:D2}:{1:D2}", "{0:D2}:{1:D2}:{2:D2}", "{0:D2}day {1:D2}:{2:D2}"];
+    /// <summary>Minutes and seconds; hours, minutes and seconds; days, hours and minutes, with the language's day unit as {3}.</summary>
+    public static readonly string[] TimeFormat = ["{0:D2}:{1:D2}", "{0:D2}:{1:D2}:{2:D2}", "{0:D2}{3} {1:D2}:{2:D2}"];
 
     public static float gameTime = 1;
 
@@ -36,6 +36,16 @@ public static partial class Defines
             : string.Format(TimeFormat[1], (int)span.TotalHours, span.Minutes, span.Seconds);
     }
 
+    /// <summary>The unit after a number of days, in the player's language.</summary>
+    public static string DayUnit => Localization.Get(nameof(VantorDefines.CSV.Lobby_RemainTime_Day));
+
+    /// <summary>Days, hours and minutes, as play time reads.</summary>
+    public static string FormatDays(TimeSpan span) => string.Format(TimeFormat[2], span.Days, span.Hours, span.Minutes, DayUnit);
+
+    /// <summary>A long countdown: the days in front, then hours, minutes and seconds. No days are left out unless <paramref name="hideNoDays"/>.</summary>
+    public static string FormatDaysLeft(TimeSpan span, bool hideNoDays = false) =>
+        (hideNoDays && span.Days == 0 ? "" : $"{span.Days}{DayUnit} ") + string.Format(TimeFormat[1], span.Hours, span.Minutes, span.Seconds);
+
     public static double GetRealTimeNow() => Clock.SinceStart;
 
     public static double GetTimeNow() => (Clock.LocalNow - LocalEpoch).TotalSeconds;
@@ -51,6 +61,9 @@ public static partial class Defines
     public static string ReplacePrice(long price) => price.ToString("#,##0", CultureInfo.InvariantCulture);
 
     public static string ReplacePrice(float price) => ((double)price).ToString("#,##0", CultureInfo.InvariantCulture);
+
+    /// <summary>A change of a count: signed when there is one, a plain 0 when there is none.</summary>
+    public static string ReplaceChange(int change) => change > 0 ? $"+{ReplacePrice(change)}" : ReplacePrice(change);
 
     public static string HexToString(object? value, string hex) => $"[{hex}]{value}[-]";
 

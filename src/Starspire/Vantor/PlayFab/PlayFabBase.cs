@@ -28,6 +28,7 @@ public abstract partial class PlayFabBase : Behaviour
         GetUserDataForID,
         UpdatePlayerStatistics,
         GetLeaderBoard,
+        GetLeaderBoardFail,
         GetLeaderBoardForVersion,
         GetLeaderBoardAround,
         GetLeaderBoardAroundForVersion,

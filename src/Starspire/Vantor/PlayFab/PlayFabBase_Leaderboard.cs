@@ -6,7 +6,8 @@ public abstract partial class PlayFabBase
         Ask(new UpdatePlayerStatisticsRequest([new(data.key, data.score, data.version)]), _ => EventManager.Broadcast(RESPONSE_EVENT.UpdatePlayerStatistics, data));
 
     public void RequestGetLeaderboard(string StatisticName, int StartPosition, int MaxResultsCount) =>
-        Ask(new GetLeaderboardRequest(StatisticName, StartPosition, MaxResultsCount), result => ResponseGetLeaderboard(StatisticName, result));
+        Ask(new GetLeaderboardRequest(StatisticName, StartPosition, MaxResultsCount), result => ResponseGetLeaderboard(StatisticName, result),
+            _ => EventManager.Broadcast(RESPONSE_EVENT.GetLeaderBoardFail, StatisticName));
 
     public void RequestGetLeaderboardForVersion(string StatisticName, int StartPosition, int MaxResultsCount, int Version) =>
         Ask(new GetLeaderboardRequest(StatisticName, StartPosition, MaxResultsCount, Version), ResponseGetLeaderboardForVersion);

@@ -12,10 +12,11 @@ public static class PlayFabCenter
     public static LeaderBoardEntryData? Find(string leaderboard_name, LeaderBoardEntryData.KIND kind) =>
         leaderboards.Find(board => board.StatisticName == leaderboard_name && board.kind == kind);
 
+    /// <summary>The player's own entry. One without a score is a place kept, not a rank: every screen reads it as none.</summary>
     public static PlayerLeaderboardEntry? GetMyRankEntry(string leaderboard_name) =>
-        FindMe(leaderboard_name, LeaderBoardEntryData.KIND.GLOBAL) ?? FindMe(leaderboard_name, LeaderBoardEntryData.KIND.GLOBAL_AROUND);
+        (FindMe(leaderboard_name, LeaderBoardEntryData.KIND.GLOBAL) ?? FindMe(leaderboard_name, LeaderBoardEntryData.KIND.GLOBAL_AROUND)) is { StatValue: not 0 } entry ? entry : null;
 
-    /// <summary>Counted from 1; -1 when the player is on neither cached list.</summary>
+    /// <summary>Counted from 1; -1 when the player has no score on either cached list.</summary>
     public static int GetMyRank(string leaderboard_name) => GetMyRankEntry(leaderboard_name)?.Position + 1 ?? -1;
 
     public static void SortrequestFriendsList()

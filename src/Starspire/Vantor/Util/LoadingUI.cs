@@ -8,6 +8,9 @@ public sealed class LoadingUI : Behaviour
 
     public static bool isActive;
 
+    /// <summary>The busy indicator turns.</summary>
+    public static bool isBusy;
+
     public required SceneObject panel;
     public required SceneObject show;
     public required SceneObject wall;
@@ -40,7 +43,7 @@ public sealed class LoadingUI : Behaviour
 
     void Switch(bool up, bool busy)
     {
-        (isActive, loading_time) = (up, 0);
+        (isActive, isBusy, loading_time) = (up, busy, 0);
         show.SetActive(busy);
         wall.SetActive(up);
         panel.SetActive(up);

@@ -3,14 +3,15 @@ namespace Starspire;
 /// <summary>The popups that every battle scene holds.</summary>
 public static class BattlePopups
 {
-    public static PopupPause Pause() =>
+    /// <summary>The pause of a battle; its way out names the place that it leaves.</summary>
+    public static PopupPause Pause(string exitKey) =>
         Kit.Popup("Popup_Pause",
                 Kit.Frame("Tower_Pause", 660, 400, out _,
                     Kit.Across(170,
                         Switch("Base_Music", out var music, out var musicIcon),
                         Switch("Base_SFX", out var sound, out var soundIcon)).At(0, 50),
                     Kit.Across(300,
-                        Kit.Button("Tower_Exit", Tone.Danger, 280, 70, "icon_back").Out(out var exit),
+                        Kit.Button(exitKey, Tone.Danger, 280, 70, "icon_back").Out(out var exit),
                         Kit.Button("Tower_Resume", Tone.Main, 280, 70, "icon_play").Out(out var resume)).At(0, -120)))
             .With(new PopupPause { is_blur = true, btn_exit = exit, btn_resume = resume, btn_music = music, btn_sound = sound, spr_music = musicIcon, spr_sound = soundIcon });
 

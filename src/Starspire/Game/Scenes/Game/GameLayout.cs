@@ -25,6 +25,6 @@ public static class GameLayout
         TowerPopups.Result(),
         TowerPopups.Result2(),
         TowerPopups.PickSecretCard(),
-        BattlePopups.Pause(),
+        BattlePopups.Pause("Tower_Exit"),
     ];
 }

@@ -58,9 +58,9 @@ public static class TowerPopups
                 Kit.Across(300,
                     Kit.Group(
                         Kit.Button("Tower_Rebirth_Video", Tone.Other, 270, 84, "icon_video").Out(out var video),
-                        Kit.Well(270, 84).Add(Kit.Paragraph("Tower_Rebirth_NoVideo", 240, 60, TextStyle.Quiet)).Out(out var empty)),
+                        Kit.Well(270, 84).Add(Kit.Paragraph("Tower_Rebirth_NoVideo", 240, 60, TextStyle.Quiet).Out(out var why)).Out(out var empty)),
                     Kit.PriceButton(Reward.KIND.GEM, out var price, "Tower_Rebirth_Gem", Tone.Main, 270).Out(out var gem)).At(0, -130))
-            .With(new PopupDefeat { is_blur = true, btn_close = close, btn_video = video, btn_empty = empty.Object, btn_gem = gem, lb_gem = price });
+            .With(new PopupDefeat { is_blur = true, btn_close = close, btn_video = video, btn_empty = empty.Object, lb_empty = why, btn_gem = gem, lb_gem = price });
 
     public static PopupTowerResult Result()
     {
@@ -136,11 +136,11 @@ public static class TowerPopups
 
     static StatUPItem StatRow(int stat)
     {
-        var (icon, name) = stat switch { 0 => ("icon_hp", "HP"), 1 => ("icon_attack", "ATK"), 2 => ("icon_speed", "SPD"), _ => ("icon_defence", "DEF") };
+        var icon = stat switch { 0 => "icon_hp", 1 => "icon_attack", 2 => "icon_speed", _ => "icon_defence" };
         var style = TextStyle.Body;
         return Kit.Row(RowWidth, 64).Add(
                 Kit.Icon(icon, 40).At(columns[0] - 46, 0),
-                Kit.Value(90, style with { Color = Palette.Gold }, name).Pivoted(Side.Left).At(columns[0] - 20, 0).Out(out var label),
+                Kit.Value(90, style with { Color = Palette.Gold }).Pivoted(Side.Left).At(columns[0] - 20, 0).Out(out var label),
                 Kit.Value(140, style).At(columns[1], 0).Out(out var baseValue),
                 Kit.Value(120, style with { Color = Palette.Cyan }).At(columns[2], 0).Out(out var bless),
                 Kit.Value(110, TextStyle.Quiet).At(columns[3], 0).Out(out var gear),

@@ -122,8 +122,12 @@ public static partial class Kit
         BareBar(width, height, BarTone.White).Set(bar => (bar.Foreground.Color, bar.Foreground.BakesColour) = (Color.Bytes(84, 0, 0), true));
 
     /// <summary>What an empty list says: what to do next.</summary>
-    public static SceneObject EmptyState(string icon, string key, float width) =>
-        Group(Icon(icon, 96).At(0, 56).Faded(0.85f), Paragraph(key, width, 90, TextStyle.Body with { Color = Palette.Quiet }).At(0, -48));
+    public static EmptyText EmptyState(string icon, string key, float width)
+    {
+        var text = Paragraph(key, width, 90, TextStyle.Body with { Color = Palette.Quiet }).At(0, -48);
+        var content = Group(Icon(icon, 96).At(0, 56).Faded(0.85f), text);
+        return Group(content).With(new EmptyText { content = content, text = text });
+    }
 
     // Rays and glows keep their colours, so each is drawn into its pixels once rather than filtered every frame.
     /// <summary>A sunburst that turns behind something won.</summary>

@@ -24,12 +24,17 @@ public static partial class Kit
     public static Button IconButton(string? icon, Tone tone = Tone.Other, float size = 58) =>
         BareButton(tone, size, size).Set(button => button.Add(button.Icon = Icon(icon, size * 0.6f).At(0, FaceY)));
 
-    /// <summary>A price, under a caption if there is a key. The currency is the button's <see cref="Engine.Button.Icon"/>.</summary>
-    public static Button PriceButton(Reward.KIND currency, out Label price, string? key = null, Tone tone = Tone.Main, float width = 240)
+    /// <summary>
+    /// A price, under a caption if there is a key. The currency is the button's <see cref="Engine.Button.Icon"/>. A price
+    /// the player is short of reads so; an amount that is <paramref name="paid"/> out is no price.
+    /// </summary>
+    public static Button PriceButton(Reward.KIND currency, out Label price, string? key = null, Tone tone = Tone.Main, float width = 240, bool paid = false)
     {
         var button = BareButton(tone, width, key == null ? 60 : 84);
         button.Add(Amount(IconOf(currency), width - 24, out price, out var icon).At(0, key == null ? FaceY : -12));
         button.Icon = icon;
+        if (!paid)
+            button.Also(new ShortPriceLook { Price = price, Currency = currency });
         return key == null ? button : button.Add(button.Caption = Text(key, width - 28, TextStyle.Body with { Size = 20 }).At(0, 20));
     }
 

@@ -8,10 +8,10 @@ public static class DailyLayout
     public static INode Bonus() =>
         Kit.Dialog("Popup_DailyBonus", "Daily_Title", 1120, 570, out var close,
                 Kit.Tiles(DaysInWeek, 148, 98, Kit.Many(CSVData.DailyBonusList.Count, Day).Out(out var days)).At(0, 36),
-                Kit.Paragraph("Daily_Help", 340, 70, TextStyle.Quiet).Pivoted(Side.Left).At(-512, -214),
+                Kit.Paragraph("Daily_Help", 340, 70, TextStyle.Quiet).Pivoted(Side.Left).At(-512, -214).Out(out var help),
                 Kit.Button("Daily_Claim", Tone.Main, 300, 70, "icon_gift").At(0, -214).Out(out var get),
                 Kit.Button(null, Tone.Quiet, 300, 70, "icon_clock").At(0, -214).Set(button => button.Interactable = false).Out(out var wait))
-            .With(new PopupDailyBonus { is_blur = true, btn_close = close, btn_get = get, btn_wait = wait, lb_remain_time = wait.Caption!, items = days });
+            .With(new PopupDailyBonus { is_blur = true, btn_close = close, btn_get = get, btn_wait = wait, lb_remain_time = wait.Caption!, lb_help = help, items = days });
 
     public static INode Missions() =>
         Kit.Dialog("Popup_Mission", "Missions_Title", 980, 540, out var close,

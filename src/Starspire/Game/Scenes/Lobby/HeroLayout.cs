@@ -47,7 +47,7 @@ public static class HeroLayout
             go_return = sendHome,
             sv = list.View!,
             m_ListView = list,
-            go_empty = empty,
+            go_empty = empty.Object,
         });
     }
 

@@ -35,8 +35,10 @@ public static class PVPTabLayout
                 Kit.PlayerName(FactWidth, TextStyle.Body with { Size = 24 }).At(0, -8).Out(out var topName),
                 Kit.Value(FactWidth, TextStyle.Title).At(0, -48).Out(out var topScore),
                 Kit.Divider(FactWidth).At(0, -84),
+                // Under the champion's card the balance would read as the champion's: it says whose it is.
+                Kit.Text("PVP_MyRunes", FactWidth, TextStyle.Tiny).At(0, -108),
                 Kit.Pill("icon_rune", 200, Kit.Number(140, TextStyle.Body with { Size = 20 }, NumberUI.Align.RIGHT).Out(out var runes), endMargin: 20)
-                    .At(0, -130).With(new GemUI { n_rune = runes })),
+                    .At(0, -142).With(new GemUI { n_rune = runes })),
             Kit.Across(160, slots).At(0, -36),
             Kit.Panel(628, 88).At(0, -181).Add(Widgets.Stats(580, columns: 2).Out(out var stats)),
             Kit.BottomStrip(114),
@@ -45,7 +47,7 @@ public static class PVPTabLayout
                 Kit.PlateButton("hub_equipments", "Hub_Equipments", 80).Out(out var gear)).Anchored(Side.Left, 165, DockY),
             EnterButton(out var enter, out var ready, out var tickets, out var charge, out var chargeTime, out var chargeGem).At(0, DockY),
             Kit.PriceButton(Reward.KIND.RUNE, out var runePrice, "PVP_RunePick", Tone.Other, PanelWidth - 40).Anchored(Side.Right, -165, DockY).Out(out var pick),
-            Kit.PriceButton(Reward.KIND.RUNE, out var runeReward, "PVP_RuneReward", Tone.Other, PanelWidth - 40).Anchored(Side.Right, -165, DockY)
+            Kit.PriceButton(Reward.KIND.RUNE, out var runeReward, "PVP_RuneReward", Tone.Other, PanelWidth - 40, paid: true).Anchored(Side.Right, -165, DockY)
                 .Pulsing(0.04f).Out(out var collect));
         return Kit.Menu("Menu_PVP", "Hub_Pvp", out var back, out _, root).With(new LobbyMenu_PVP
         {

@@ -70,6 +70,6 @@ public static class PVPLayout
     [
         PVPResultLayout.Popup(),
         RaidPopups.ReadyGo(),
-        BattlePopups.Pause(),
+        BattlePopups.Pause("PVP_Exit"),
     ];
 }

@@ -59,6 +59,6 @@ public static class RaidLayout
         RaidResultLayout.Popup(),
         RaidPopups.ReadyGo(),
         RaidPopups.PickEquipments(),
-        BattlePopups.Pause(),
+        BattlePopups.Pause("Raid_Exit"),
     ];
 }

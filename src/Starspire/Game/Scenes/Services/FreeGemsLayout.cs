@@ -25,7 +25,7 @@ public static class FreeGemsLayout
                 Kit.Well(806, 404).At(0, -56),
                 list,
                 Kit.EmptyState("icon_gift", "Services_Apps_Empty", 600).At(0, -56).Out(out var empty))
-            .With(new PopupCPI { btn_close = close, sv = view, table = table, pool = pool, go_empty = empty, is_blur = true, isOverlap = true });
+            .With(new PopupCPI { btn_close = close, sv = view, table = table, pool = pool, go_empty = empty.Object, is_blur = true, isOverlap = true });
     }
 
     static CPIItem App() =>

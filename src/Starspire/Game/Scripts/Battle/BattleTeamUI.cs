@@ -304,7 +304,7 @@ public class BattleTeamUI : Behaviour
 
     protected void ShowStatistics() =>
         lb_statistics.Text = string.Format(statistics_format, Defines.ReplacePrice(attack), Defines.ReplacePrice(speed), Defines.ReplacePrice(defence),
-            Localization.Get("Stat_ATK"), Localization.Get("Stat_SPD"), Localization.Get("Stat_DEF"));
+            StatText.NameOf(UnitData.STAT_KIND.ATK), StatText.NameOf(UnitData.STAT_KIND.SPD), StatText.NameOf(UnitData.STAT_KIND.DEF));
 
     protected override void OnFrame()
     {

@@ -58,11 +58,12 @@ public static class PVPSeason
     /// <summary>Gems for a refill now: 10 for each whole hour that the countdown still has to run within its day, and 10 more.</summary>
     public static int RefillPrice(float seconds_left) => Defines.GetRemainTime(seconds_left).Hours * GemsPerHour + GemsPerHour;
 
-    /// <summary>The time until the next Monday 00:00 UTC, with its seconds running from 60 down to 1.</summary>
-    public static (int Days, int Hours, int Minutes, int Seconds) WeekLeft(DateTime utc)
+    /// <summary>The time until the next Monday 00:00 UTC, to the second: a whole week at that moment itself.</summary>
+    public static TimeSpan WeekLeft(DateTime utc)
     {
-        var day = (int)utc.DayOfWeek;
-        return (day == 0 ? 0 : 7 - day, 23 - utc.Hour, 59 - utc.Minute, 60 - utc.Second);
+        // Counted back from the day's end rather than forward to a date: the last week of the calendar has no next Monday.
+        var days = (7 + DayOfWeek.Monday - utc.DayOfWeek) % 7;
+        return TimeSpan.FromDays(days == 0 ? 7 : days) - TimeSpan.FromSeconds((long)utc.TimeOfDay.TotalSeconds);
     }
 
     /// <summary>Spends the ticket and books the match as lost, for the fight to turn into a win.</summary>
@@ -78,14 +79,14 @@ public static class PVPSeason
 
     /// <summary>
     /// Settles a match that was booked as lost: a win takes the loss back and adds the win. The points that it
-    /// brought or cost; null without a tier, when nothing changes.
+    /// brought, or less than none for what it cost; null without a tier, when nothing changes.
     /// </summary>
     public static int? Settle(bool is_victory)
     {
         if (Tier(PVPConfig.pvp_rank, PVPConfig.pvp_point) is not { } tier)
             return null;
         if (!is_victory)
-            return tier.LosePoint;
+            return -tier.LosePoint;
         Player.pvp_win++;
         Player.pvp_lose--;
         Player.pvp_point += tier.WinPoint + tier.LosePoint;

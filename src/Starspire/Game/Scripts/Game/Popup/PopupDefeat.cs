@@ -8,7 +8,7 @@ public sealed class PopupDefeat : PopupBase
 
     public required Button btn_close, btn_video, btn_gem;
     public required SceneObject btn_empty;
-    public required Label lb_gem;
+    public required Label lb_empty, lb_gem;
 
     public bool is_rebirth { get; set; }
 
@@ -17,8 +17,10 @@ public sealed class PopupDefeat : PopupBase
         VantorDefines.PlaySFX(VantorDefines.SFX_NAME.Defeat);
         base.OpenPopup();
         is_rebirth = false;
-        btn_video.SetActive(GameConfig.rebirth_count < VideoRebirths && Vantor_MirvelAds.IsAvail());
+        var isWithinLimit = GameConfig.rebirth_count < VideoRebirths;
+        btn_video.SetActive(isWithinLimit && Vantor_MirvelAds.IsAvail());
         btn_empty.SetActive(!btn_video.Object.IsActiveSelf);
+        lb_empty.Key = isWithinLimit ? "Tower_Rebirth_NoVideo" : "Tower_Rebirth_VideoLimit";
         lb_gem.Text = $"({GameConfig.rebirth_gem})";
     }
 

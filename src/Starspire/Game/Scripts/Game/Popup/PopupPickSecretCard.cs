@@ -41,6 +41,8 @@ public sealed class PopupPickSecretCard : PopupBase
         var player = UserData.Instance;
         var is_new = row.Index != 0 && !player.card_list.Contains(row.Index);
         card_ui.SetNewUI(is_new);
+        // A card already owned is not kept a second time: the button says so rather than promise it.
+        btn_close.Caption?.Key = is_new ? "Tower_Card_Take" : "Tower_Card_Owned";
         MissionData.ReportMission(MissionTable.KIND.Card, 1, true);
         if (is_new)
         {

@@ -11,7 +11,7 @@ public sealed class StatUPItem : Behaviour
     public void SetValue(UnitData.STAT_KIND kind, long base_value, long bless, long equip, long final)
     {
         stat_kind = kind;
-        lb_stat.Text = $"{kind}";
+        lb_stat.Text = StatText.NameOf(kind);
         lb_base.Text = Defines.ReplacePrice(base_value);
         lb_bless.Text = $"(+{bless}%)";
         lb_equipments.Text = Defines.ReplacePrice(equip);

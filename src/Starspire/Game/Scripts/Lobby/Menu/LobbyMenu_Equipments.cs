@@ -14,7 +14,7 @@ public sealed class LobbyMenu_Equipments : LobbyTab
     public required Label lb_sort, lb_equip_count;
     public required StatsUI statsUI;
     public required List<EquipSlot> slots;
-    public required SceneObject tip;
+    public required EmptyText tip;
     public required ScrollView sv;
     public required CUIListView m_ListView;
     public EquipSlot? select_slot;
@@ -69,6 +69,7 @@ public sealed class LobbyMenu_Equipments : LobbyTab
         if (select_slot != null)
             list_data.RemoveAll(item => item.kind != select_slot.slot_kind);
         tip.SetActive(list_data.Count == 0);
+        tip.Say(select_slot != null && EquipCenter.GetInventoryCount() > 0 ? "Gear_EmptyPart" : "Gear_Empty");
         UpdateSort();
         lb_sort.Text = GetSortKindName();
         m_ListView.Show(OnUpdateItem, GetListCount, anew: !only_refresh, ResetUpTo);

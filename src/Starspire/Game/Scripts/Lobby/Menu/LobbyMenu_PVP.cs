@@ -138,8 +138,7 @@ public sealed class LobbyMenu_PVP : TeamTab
         lb_stats_name.Text = Player.display_name;
         lb_stats_point.Text = $"{Player.pvp_point} P";
         lb_stats_winlose.Text = $"W {Player.pvp_win} / L {Player.pvp_lose}";
-        var rank = PlayFabCenter.GetMyRank(Statistic);
-        lb_stats_myrank.Text = rank == -1 ? "-" : $"{rank}";
+        lb_stats_myrank.Text = RankItem.RankOf(PlayFabCenter.GetMyRank(Statistic));
 
         var top = PlayFabCenter.Find(Statistic, LeaderBoardEntryData.KIND.GLOBAL);
         if (top == null)
@@ -267,8 +266,7 @@ public sealed class LobbyMenu_PVP : TeamTab
         lb_charge_time.Text = $"{VantorDefines.GetLocalization(VantorDefines.CSV.Lobby_PVP_ChargeTime)} {left.Hours:D2}:{left.Minutes:D2}";
         charge_gem = PVPSeason.RefillPrice(Player.pvp_charge_time);
         lb_charge_gem.Text = $"{charge_gem}";
-        var (days, hours, minutes, seconds) = PVPSeason.WeekLeft(Clock.UtcNow);
-        lb_season_time.Text = $"{VantorDefines.GetLocalization(VantorDefines.CSV.Lobby_RemainTime)} {days}d {hours:D2}:{minutes:D2}:{seconds:D2}";
+        lb_season_time.Text = $"{VantorDefines.GetLocalization(VantorDefines.CSV.Lobby_RemainTime)} {Defines.FormatDaysLeft(PVPSeason.WeekLeft(Clock.UtcNow))}";
     }
 
     static void GoGemStore() => LobbyManager.Open(POPUP_LIST.Popup_GemShop);
@@ -299,7 +297,7 @@ public sealed class LobbyMenu_PVP : TeamTab
         else if (EquipCenter.GetInventoryCount() < Player.equipment_bag)
             OpenPickEquipments();
         else
-            VantorDefines.Ask(VantorDefines.CSV.Lobby_Summon_WantBag, GoEquipmentsInventory);
+            VantorDefines.Ask(VantorDefines.CSV.Lobby_GearBag_Full, GoEquipmentsInventory);
     }
 
     void ShowRuneReward(bool isDue)

@@ -156,9 +156,9 @@ public sealed class LobbyMenu_Raid : TeamTab
         if (refusal == RaidProgress.Refusal.TooFewHeroes)
             VantorDefines.Tell(VantorDefines.CSV.Lobby_Raid_WantHero);
         else if (refusal == RaidProgress.Refusal.BagFull)
-            VantorDefines.Ask(VantorDefines.CSV.Lobby_Summon_WantBag, GoEquipmentsInventory);
+            VantorDefines.Ask(VantorDefines.CSV.Lobby_GearBag_Full, GoEquipmentsInventory);
         else
-            VantorDefines.Popup(NoticePopup.TYPE.YesOrNo, VantorDefines.CSV.Lobby_Raid_LowKey);
+            VantorDefines.Tell(VantorDefines.CSV.Lobby_Raid_LowKey);
     }
 
     static void GoEquipmentsInventory() => LobbyManager.Open(LobbyManager.MENU_LIST.Menu_Equipments);

@@ -59,7 +59,7 @@ public sealed class LobbyMenu_Tower : TeamTab
         lb_stats_monster_count.Text = Defines.ReplacePrice(Player.stats_monster_count);
         lb_stats_challenge_count.Text = Defines.ReplacePrice(Player.stats_challenge_count);
         lb_stats_totalgold_count.Text = Defines.ReplacePrice(Player.stats_totalgold);
-        lb_stats_myrank.Text = PlayFabCenter.GetMyRank(Statistic) is > 0 and var rank ? $"{rank}" : "-";
+        lb_stats_myrank.Text = RankItem.RankOf(PlayFabCenter.GetMyRank(Statistic));
         var top = PlayFabCenter.Find(Statistic, LeaderBoardEntryData.KIND.GLOBAL)?.list.FirstOrDefault();
         lb_topplayer_name.Text = top == null ? "-" : OtherPlayer.NameOf(top.PlayFabId, top.DisplayName);
         lb_topplayer_score.Text = top == null ? "-" : $"{top.StatValue}F";

@@ -14,7 +14,6 @@ public abstract class PackagePopup(PackageTable.ID_KIND kind) : PopupBase
 
     PackageTable? table_vip;
     string remain_time_text = "";
-    string remain_day_text = "";
     SecondsLabel countdown;
 
     public override void OpenPopup()
@@ -48,15 +47,13 @@ public abstract class PackagePopup(PackageTable.ID_KIND kind) : PopupBase
         lb_speed.Text = $"{VantorDefines.GetLocalization(VantorDefines.CSV.Lobby_BattleSpeed)} X{table_vip.GameSpeed}";
         lb_speed_icon.Text = $"X{table_vip.GameSpeed}";
         remain_time_text = VantorDefines.GetLocalization(VantorDefines.CSV.Lobby_RemainTime);
-        remain_day_text = VantorDefines.GetLocalization(VantorDefines.CSV.Lobby_RemainTime_Day);
     }
 
     public void UpdateRemainTime()
     {
         if (table_vip == null || !countdown.Ticks(PackageOffers.SecondsLeft(table_vip), out var left))
             return;
-        var days = left.Days > 0 ? $"{left.Days}{remain_day_text} " : "";
-        lb_remain_time.Text = $"{remain_time_text} : {days}{left.Hours:D2}:{left.Minutes:D2}:{left.Seconds:D2}";
+        lb_remain_time.Text = $"{remain_time_text} : {Defines.FormatDaysLeft(left, hideNoDays: true)}";
     }
 
     public void ClickClose() => Dismiss();

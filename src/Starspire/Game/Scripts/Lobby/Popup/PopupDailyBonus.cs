@@ -6,7 +6,7 @@ public sealed class PopupDailyBonus : PopupBase
     public enum EVENT { UPDATE }
 
     public required Button btn_close, btn_get, btn_wait;
-    public required Label lb_remain_time;
+    public required Label lb_remain_time, lb_help;
     public required List<DailyItem> items;
 
     int final_day = 2;
@@ -24,9 +24,15 @@ public sealed class PopupDailyBonus : PopupBase
                 item.SetItem(row);
         }
         final_day = CSVData.DailyBonusList.LastOrDefault()?.Index ?? 0;
+        UpdateUI();
     }
 
-    public void UpdateUI() => items.ForEach(item => item.UpdateUI());
+    public void UpdateUI()
+    {
+        items.ForEach(item => item.UpdateUI());
+        // Past the last day no gift comes again, every 24 hours or ever.
+        lb_help.Key = Player.daily_get_day > final_day ? "Daily_Done" : "Daily_Help";
+    }
 
     public void ClickClose() => Dismiss();
 

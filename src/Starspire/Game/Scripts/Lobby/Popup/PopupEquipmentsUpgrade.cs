@@ -12,14 +12,14 @@ public sealed class PopupEquipmentsUpgrade : PopupBase
     public EquipData? select_equip;
     public EquipmentsUpgradeTable? upgrade_table;
 
-    static readonly (string Next, string Max, Func<EquipData, object> Of)[] lines =
+    static readonly (Func<string> Name, bool IsPercent, Func<EquipData, double> Of)[] lines =
     [
-        ("HP {0} [FF0000]▶[-] [00FFFF]{1}[-]", "HP [FFFF00]{0}[-]", item => item.hp),
-        ("ATK [FFFF00]{0}[-] [FF0000]▶[-] [00FFFF]{1}[-]", " ATK [FFFF00]{0}[-]", item => item.attack),
-        ("SPD [FFFF00]{0}[-] [FF0000]▶[-] [00FFFF]{1}[-]", " SPD [FFFF00]{0}[-]", item => item.speed),
-        ("DEF [FFFF00]{0}[-] [FF0000]▶[-] [00FFFF]{1}[-]", " DEF [FFFF00]{0}[-]", item => item.defence),
-        ("CRI ATK+[FFFF00]{0}[-]% [FF0000]▶[-] [00FFFF]{1}[-]%", " CRI ATK+[FFFF00]{0}[-]%", item => item.critical),
-        ("CRI [FFFF00]{0}[-]% [FF0000]▶[-] [00FFFF]{1}[-]%", " CRI [FFFF00]{0}[-]%", item => item.critical_chance),
+        (() => StatText.NameOf(UnitData.STAT_KIND.HP), false, item => item.hp),
+        (() => StatText.NameOf(UnitData.STAT_KIND.ATK), false, item => item.attack),
+        (() => StatText.NameOf(UnitData.STAT_KIND.SPD), false, item => item.speed),
+        (() => StatText.NameOf(UnitData.STAT_KIND.DEF), false, item => item.defence),
+        (() => $"{StatText.NameOf(UnitData.STAT_KIND.CRI)} {StatText.NameOf(UnitData.STAT_KIND.ATK)}+", true, item => item.critical),
+        (() => StatText.NameOf(UnitData.STAT_KIND.CRICHA), true, item => item.critical_chance),
     ];
 
     static UserData Player => UserData.Instance;
@@ -32,10 +32,10 @@ public sealed class PopupEquipmentsUpgrade : PopupBase
 
     /// <summary>The lines of the stats that the next level raises; with no next level, those the item has.</summary>
     public static string Preview(EquipData now, EquipData? next) => string.Join("\n", lines
-        .Where(line => next == null ? Number(line.Of(now)) > 0 : Number(line.Of(next)) > Number(line.Of(now)))
+        .Where(line => next == null ? line.Of(now) > 0 : line.Of(next) > line.Of(now))
         .Select(line => next == null
-            ? string.Format(CultureInfo.InvariantCulture, line.Max, Plain(line.Of(now)))
-            : string.Format(CultureInfo.InvariantCulture, line.Next, Plain(line.Of(now)), Plain(line.Of(next)))));
+            ? $"{line.Name()} [FFFF00]{Value(line.IsPercent, line.Of(now))}[-]"
+            : $"{line.Name()} [FFFF00]{Value(line.IsPercent, line.Of(now))}[-] [FF0000]▶[-] [00FFFF]{Value(line.IsPercent, line.Of(next))}[-]"));
 
     public void SetEquipments(int unique_no)
     {
@@ -101,7 +101,5 @@ public sealed class PopupEquipmentsUpgrade : PopupBase
         btn_upgrade.OnTap(ClickUpgrade);
     }
 
-    static double Number(object value) => Convert.ToDouble(value, CultureInfo.InvariantCulture);
-
-    static string Plain(object value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+    static string Value(bool isPercent, double value) => isPercent ? $"{StatText.Percent((float)value)}%" : StatText.Whole((long)value);
 }

@@ -43,7 +43,7 @@ public sealed class PopupProfile : PopupBase
             return;
         var time = played.Days == 0
             ? string.Format(Defines.TimeFormat[1], played.Hours, played.Minutes, played.Seconds)
-            : string.Format(Defines.TimeFormat[2], played.Days, played.Hours, played.Minutes);
+            : Defines.FormatDays(played);
         lb_statistics.Text = string.Join('\n',
             Line(CSV.Lobby_Profile_PlayTime, Aqua(time)),
             Line(CSV.Lobby_Profile_BestFloor, $"{Aqua(Player.best_floor)}F"),

@@ -20,7 +20,10 @@ public sealed class RankItem : Behaviour
 
     public static string LabelColor(bool is_me) => is_me ? "00D7CA" : "E1D7CA";
 
-    public void UpdateData(VantorDefines.LEADER_BOARD kind, int rank, string id, string? name, int score)
+    public static string RankOf(int rank) => rank > 0 ? $"{rank}" : "-";
+
+    /// <summary>Shows a row; a score that is not known reads as "-".</summary>
+    public void UpdateData(VantorDefines.LEADER_BOARD kind, int rank, string id, string? name, int? score)
     {
         (user_id, user_name, this.kind, hasAsked) = (id, name, kind, false);
         var hasMedal = spr_rank != null && rank >= 1 && rank <= medals.Length;
@@ -31,13 +34,18 @@ public sealed class RankItem : Behaviour
             spr_rank.UseNativeSize();
         }
         lb_rank.SetActive(!hasMedal);
-        lb_rank.Text = rank > 0 ? $"{rank}" : "-";
+        lb_rank.Text = RankOf(rank);
         lb_name.Text = Defines.HexToString(Markup.Escape(OtherPlayer.NameOf(id, name)), LabelColor(id == PlayFabBase.Instance?.PlayFabId));
-        var grouped = $"[FFD900]{Defines.ReplacePrice(score)}[-]";
+        if (score is not { } known)
+        {
+            lb_score.Text = "-";
+            return;
+        }
+        var grouped = $"[FFD900]{Defines.ReplacePrice(known)}[-]";
         lb_score.Text = kind switch
         {
             N_TopFloor or N_TopTower2 => $"{grouped} F",
-            N_TopBoss => $"L. [FFD900]{score}[-]",
+            N_TopBoss => $"L. [FFD900]{known}[-]",
             N_TopBossDamage => grouped,
             N_TopSecretCard or N_PVP => $"{grouped} P",
             _ => lb_score.Text,

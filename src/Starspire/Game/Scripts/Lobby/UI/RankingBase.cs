@@ -1,3 +1,5 @@
+using static Starspire.VantorDefines.LEADER_BOARD;
+
 namespace Starspire;
 
 /// <summary>One leaderboard: its top hundred, and the player's own row.</summary>
@@ -5,13 +7,14 @@ public sealed class RankingBase : Behaviour
 {
     const int TopCount = 100;
 
-    public required SceneObject go_tip;
+    public required EmptyText go_tip;
     public required VantorDefines.LEADER_BOARD leaderboard;
     public required ScrollView sv;
     public required RankItem myRankUI;
     public required CUIListView m_ListView;
 
     LeaderBoardEntryData? data;
+    bool isUnreachable;
 
     /// <summary>It has asked the backend since the tab was last opened.</summary>
     public bool is_update { get; set; }
@@ -24,6 +27,13 @@ public sealed class RankingBase : Behaviour
         if (is_update)
             return;
         is_update = true;
+        // Not logged in, nothing would be asked: waiting for it would only turn the spinner.
+        if (PlayFabBase.Instance is not { IsLogin: true })
+        {
+            Unreachable();
+            return;
+        }
+        isUnreachable = false;
         EventManager.Broadcast(LoadingUI.EVENT.SHOW);
         PlayFabBase.Instance?.RequestGetLeaderboard(Statistic, 0, TopCount);
         PlayFabBase.Instance?.RequestGetLeaderboardAroundPlayer(Statistic, 1);
@@ -41,13 +51,24 @@ public sealed class RankingBase : Behaviour
 
     public void GetLeaderBoardAround()
     {
-        if (PlayFabCenter.GetMyRankEntry(Statistic) is { StatValue: not 0 } mine)
+        if (PlayFabCenter.GetMyRankEntry(Statistic) is { } mine)
             Show(myRankUI, mine);
         else
             InitMyRank();
     }
 
-    public void InitMyRank() => myRankUI.UpdateData(leaderboard, -1, PlayFabBase.Instance?.PlayFabId ?? "", UserData.Instance.display_name, 0);
+    /// <summary>The player's own row while the board knows no score of theirs: their best as the save has it.</summary>
+    public void InitMyRank() => myRankUI.UpdateData(leaderboard, -1, PlayFabBase.Instance?.PlayFabId ?? "", UserData.Instance.display_name, SavedBest(leaderboard));
+
+    /// <summary>What the board would hold for the player, as far as the save keeps it.</summary>
+    public static int? SavedBest(VantorDefines.LEADER_BOARD board) => board switch
+    {
+        N_TopFloor => UserData.Instance.best_floor,
+        N_TopBoss => UserData.Instance.best_boss,
+        N_TopSecretCard => CardCenter.GetTotalPoints(),
+        N_PVP => UserData.Instance.pvp_point,
+        _ => null,
+    };
 
     public void UpdateUI()
     {
@@ -60,6 +81,7 @@ public sealed class RankingBase : Behaviour
             SettingScroll();
         }
         go_tip.SetActive(GetListCount() == 0);
+        go_tip.Say(isUnreachable ? "Ranking_Unreachable" : "Ranking_Empty");
     }
 
     public void SettingScroll()
@@ -76,10 +98,27 @@ public sealed class RankingBase : Behaviour
     protected override void OnCreate()
     {
         EventManager.AddListener<string>(PlayFabBase.RESPONSE_EVENT.GetLeaderBoard, GetLeaderBoard);
+        EventManager.AddListener<string>(PlayFabBase.RESPONSE_EVENT.GetLeaderBoardFail, OnFailed);
         EventManager.AddListener<string>(PlayFabBase.RESPONSE_EVENT.GetLeaderBoardAround, OnOwnRank);
     }
 
     void OnOwnRank(string statistic) => GetLeaderBoardAround();
+
+    void OnFailed(string statistic)
+    {
+        if (!Object.IsActive || statistic != Statistic)
+            return;
+        EventManager.Broadcast(LoadingUI.EVENT.HIDE);
+        Unreachable();
+    }
+
+    void Unreachable()
+    {
+        isUnreachable = true;
+        // Asked again the next time the tab opens.
+        is_update = false;
+        UpdateUI();
+    }
 
     void Show(RankItem row, PlayerLeaderboardEntry entry) => row.UpdateData(leaderboard, entry.Position + 1, entry.PlayFabId, entry.DisplayName, entry.StatValue);
 }

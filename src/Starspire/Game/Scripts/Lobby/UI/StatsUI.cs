@@ -8,8 +8,8 @@ public sealed class StatsUI : Behaviour
 
     public static string CriticalText(long atk, float cri, float cricha) =>
         !(cri > 0 || cricha > 0) ? "0"
-        : atk != 0 ? $"{(double)(atk * (1 + cri / 100)):N1} [00FFFF]({cricha:0.##}%)[-]"
-        : $"ATK+{cri:0.##}% [00FFFF]({cricha:0.##}%)[-]";
+        : atk != 0 ? $"{(double)(atk * (1 + cri / 100)):N1} [00FFFF]({StatText.Percent(cricha)}%)[-]"
+        : $"{StatText.NameOf(UnitData.STAT_KIND.ATK)}+{StatText.Percent(cri)}% [00FFFF]({StatText.Percent(cricha)}%)[-]";
 
     public void SetUnit(UnitData? unit_data) => Show(unit_data);
 
@@ -32,7 +32,7 @@ public sealed class StatsUI : Behaviour
 
     static void Write(Label? label, NumberUI? counter, long value)
     {
-        label?.Text = Defines.ReplacePrice(value);
+        label?.Text = StatText.Whole(value);
         counter?.value = value;
     }
 

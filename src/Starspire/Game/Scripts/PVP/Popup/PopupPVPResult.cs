@@ -16,7 +16,7 @@ public sealed class PopupPVPResult : PopupBase
         go_victory.SetActive(PVPConfig.is_victory);
         go_defeat.SetActive(!PVPConfig.is_victory);
         if (PVPSeason.Settle(PVPConfig.is_victory) is { } points)
-            lb_point_get.Text = PVPConfig.is_victory ? $"+{points}" : $"-{points}";
+            lb_point_get.Text = Defines.ReplaceChange(points);
         Player.Save("PVP Result");
         lb_point_total.Text = Defines.ReplacePrice(Player.pvp_point);
     }
