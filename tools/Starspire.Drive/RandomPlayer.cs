@@ -129,7 +129,7 @@ public sealed class RandomPlayer(DrivenGame game, int seed)
     // before it has been set up: one whose content never showed, and that such a move closed, is a fault.
     void InTheFirstFrame()
     {
-        var opening = Sight.Below(Stage.Root).Select(node => node.Get<PopupBase>()).OfType<PopupBase>().Where(popup => popup.root is { IsActiveSelf: false }).ToList();
+        var (scene, opening) = (Scenes.Current, Sight.Below(Stage.Root).Select(node => node.Get<PopupBase>()).OfType<PopupBase>().Where(popup => popup.root is { IsActiveSelf: false }).ToList());
         var roll = random.NextDouble();
         string kind;
         if (roll < 0.5)
@@ -161,7 +161,8 @@ public sealed class RandomPlayer(DrivenGame game, int seed)
             Input.Leave();
             Step();
         }
-        if (!game.HasQuit && opening.FirstOrDefault(popup => !popup.isActive && popup.root is { IsActiveSelf: false }) is { } closed)
+        // A scene that went meanwhile took its popups with it.
+        if (!game.HasQuit && Scenes.Current == scene && opening.FirstOrDefault(popup => !popup.isActive && popup.root is { IsActiveSelf: false }) is { } closed)
             throw Fault($"{closed.Object.Name} was closed by a {kind} in its first frame, before it was set up");
     }
 
