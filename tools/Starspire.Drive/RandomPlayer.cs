@@ -21,6 +21,7 @@ public sealed class RandomPlayer(DrivenGame game, int seed)
     double? lockedSince;
     (SceneObject? Scene, bool Notice, SceneObject? Popup) shown;
     bool hasAppeared;
+    SceneObject? popupsOf, popups;
 
     /// <summary>The scenes, menus and popups seen, by name.</summary>
     public SortedSet<string> Reached { get; } = [];
@@ -183,9 +184,13 @@ public sealed class RandomPlayer(DrivenGame game, int seed)
         shown = now;
     }
 
-    // A popup is brought to the front of its parent as it opens.
-    static SceneObject? NewestPopup() =>
-        Scenes.Current?.Find<PopupBase>()?.Object.Parent?.Children.LastOrDefault(child => child.IsActiveSelf && child.Name.StartsWith("Popup_"));
+    // A popup is brought to the front of its parent as it opens. The parent is looked for once a scene, not every frame.
+    SceneObject? NewestPopup()
+    {
+        if (popupsOf != Scenes.Current || popups == null)
+            (popupsOf, popups) = (Scenes.Current, Scenes.Current?.Find<PopupBase>()?.Object.Parent);
+        return popups?.Children.LastOrDefault(child => child.IsActiveSelf && child.Name.StartsWith("Popup_"));
+    }
 
     void Tell(string move)
     {
