@@ -68,6 +68,37 @@ public sealed class PopupTests : GameTest
         Assert.Equal("Third", popups.Children[^1].Name);
     }
 
+    [Fact]
+    public void TheBackKeyReachesAScenesPopupsOnlyOnceEachIsSetUp()
+    {
+        var screens = Show(Kit.Group(
+                Kit.Group(Kit.Popup("First").With(new CountedPopup { is_blur = true }), Kit.Popup("Second").With(new CountedPopup())).Out(out var popups),
+                Kit.Group().Out(out var menus))
+            .With(new Screens { POPUP = popups, MENU = menus }));
+        var (first, second) = (screens.GetPopup<CountedPopup>(Shown.First), screens.GetPopup<CountedPopup>(Shown.Second));
+
+        EventManager.Broadcast(Navigation.Open, Shown.First);
+        Back();
+        Assert.Equal((true, 1), (first.isActive, first.opened));
+        Back();
+        Assert.False(first.isActive);
+
+        // A plain popup is set up as it opens; one hidden meanwhile does not hold the key until it shows again.
+        EventManager.Broadcast(Navigation.Open, Shown.Second);
+        Back();
+        Assert.False(second.isActive);
+        EventManager.Broadcast(Navigation.Open, Shown.First);
+        first.SetActive(false);
+        Back();
+        Assert.Empty(screens.OpenPopupList);
+
+        void Back()
+        {
+            Input.PressKey(Key.Back);
+            Step();
+        }
+    }
+
     enum Shown { First, Second, Third }
 
     enum Navigation { Open, Close }
@@ -79,6 +110,12 @@ public sealed class PopupTests : GameTest
         public override void BackMenu() { }
 
         protected override void OnCreate() => InitPopup(Navigation.Open, Navigation.Close);
+
+        protected override void OnFrame()
+        {
+            if (TakeBack())
+                CloseLastPopup();
+        }
     }
 
     sealed class CountedPopup : PopupBase

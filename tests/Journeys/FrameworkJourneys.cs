@@ -53,6 +53,15 @@ public class FrameworkJourneys : Journey
         Assert.True(Stage.QuitRequested);
     }
 
+    /// <summary>Leaving the game, asked on the title and answered in the lobby that the start-up reached meanwhile, still leaves it.</summary>
+    [Fact]
+    public void AQuitAskedOnTheTitleQuitsFromTheLobby()
+    {
+        Start(SampleSaves.Beginner().ToJson());
+        Play("until SceneTitle\nwait 1\nkey back\nuntil NoticePopup/buttonYes\nuntil SceneLobby\ntap NoticePopup/buttonYes\nwait 1");
+        Assert.True(Stage.QuitRequested);
+    }
+
     [Fact]
     public void ABlurredPopupClosedWhileItOpensGivesInputBack()
     {

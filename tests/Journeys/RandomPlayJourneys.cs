@@ -14,6 +14,13 @@ public sealed class RandomPlayJourneys : Journey
         ["Late"] = SampleSaves.Late,
         ["Crowded"] = SampleSaves.Crowded,
         ["FullBag"] = SampleSaves.FullBag,
+        ["Climbing"] = SampleSaves.Beginner,
+    };
+
+    // Where a player is led by hand before the careless play: the tower's popups are seldom reached by chance.
+    static readonly Dictionary<string, string> ledTo = new()
+    {
+        ["Climbing"] = "until Menu_Main\nwait 1\ndismiss\ntap btn_spire\ntap Menu_Tower/btn_enter\nuntil SceneGame/Menu_Main",
     };
 
     /// <summary>More frames, for a long run: STARSPIRE_RANDOM_FRAMES=333334 dotnet test tests --filter RandomPlay.</summary>
@@ -22,7 +29,7 @@ public sealed class RandomPlayJourneys : Journey
     /// <summary>Other seeds, for a long run: STARSPIRE_RANDOM_SEED=7.</summary>
     static int FirstSeed => int.TryParse(Environment.GetEnvironmentVariable("STARSPIRE_RANDOM_SEED"), out var seed) ? seed : 0;
 
-    public static TheoryData<string, int> Players => new() { { "New", 0 }, { "Beginner", 1 }, { "Middle", 2 }, { "Late", 3 }, { "Crowded", 4 }, { "FullBag", 5 } };
+    public static TheoryData<string, int> Players => new() { { "New", 0 }, { "Beginner", 1 }, { "Middle", 2 }, { "Late", 3 }, { "Crowded", 4 }, { "FullBag", 5 }, { "Climbing", 6 } };
 
     [Theory]
     [MemberData(nameof(Players))]
@@ -30,6 +37,8 @@ public sealed class RandomPlayJourneys : Journey
     {
         seed += FirstSeed;
         var player = new RandomPlayer(Start(samples[sample]()?.ToJson(), seed: seed), seed);
+        if (ledTo.TryGetValue(sample, out var script))
+            Play(script);
         player.Play(Frames);
         Console.Error.WriteLine($"{sample}, seed {seed}: {player.Frames} frames, {player.Restarts} restarts, {player.Reached.Count} screens: {string.Join(' ', player.Reached)}");
         Assert.Contains("SceneLobby", player.Reached);

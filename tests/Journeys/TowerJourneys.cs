@@ -44,7 +44,7 @@ public class TowerJourneys : Journey
             gone Popup_Bless
             """);
         Assert.Equal((20, 10, 6f), (GameConfig.bless_hp, GameConfig.bless_atk, GameConfig.bless_max));
-        Play("until Popup_Bless 300\ntap Popup_Bless/btn_auto\nuntil Popup_Defeat 600\naudit\nkey back\nuntil Popup_TowerResult\naudit");
+        Play("until Popup_Bless 300\ntap Popup_Bless/btn_auto\nuntil Popup_Defeat/btn_close 600\naudit\nkey back\nuntil Popup_TowerResult\naudit");
         Assert.Equal(["vibrate"], Device.Requests.Where(request => request == "vibrate"));
         var (floor, gold) = (GameConfig.floor, GameConfig.gold);
         Assert.True(gold > 0);
@@ -230,6 +230,48 @@ public class TowerJourneys : Journey
             expect best_floor 500
             """);
         Assert.Equal(owned ? save.card_list.Count : 1, Saved["card_list"]!.AsArray().Count);
+    }
+
+    /// <summary>
+    /// A back press in the very first frame of a popup, before it has locked itself or been filled, is not taken for the
+    /// player's answer: the floor-500 result still holds the player, and the secret card is still drawn.
+    /// </summary>
+    [Fact]
+    public void ABackPressInTheFirstFrameOfTheResultsWaitsForThem()
+    {
+        var save = SampleSaves.Beginner();
+        (save.best_floor, save.game_speed, save.card_list) = (480, 10, []);
+        Start(save.ToJson());
+        Play(IntoTheTower);
+        GameConfig.floor = 499;
+        Play("""
+            until Popup_Defeat 120
+            tap Popup_Defeat/btn_close
+            until Popup_TowerResult
+            key back
+            wait 1
+            until Popup_TowerResult/go_500_success
+            tap btn_secret_book
+            until Popup_PickSecretCard
+            key back
+            until Popup_PickSecretCard/icon_new 5
+            """);
+        Assert.Single(Saved["card_list"]!.AsArray());
+    }
+
+    /// <summary>Nor does a back press in the first frame of the bless or the defeat popup skip the blessing or give a rebirth.</summary>
+    [Fact]
+    public void ABackPressInTheFirstFrameOfTheBlessOrTheDefeatAnswersNothing()
+    {
+        var save = SampleSaves.Beginner();
+        save.gem = 10;
+        Start(save.ToJson());
+        Play(IntoTheTower + "\nuntil Popup_Bless 120\nkey back\nuntil Popup_Bless/btn_auto 1\ntap Popup_Bless/btn_auto\ngone Popup_Bless");
+        Assert.Equal(6, GameConfig.bless_max);
+
+        Play("until Popup_Defeat 600\ntap Popup_Defeat/btn_gem\nuntil Popup_Bless\ngone Popup_Bless\nexpect gem 0\nuntil Popup_Defeat 600\nkey back\nwait 1");
+        Assert.Equal(1, GameConfig.rebirth_count);
+        Play("absent Popup_Bless\nuntil Popup_Defeat/btn_close\nkey back\nuntil Popup_TowerResult");
     }
 
     [Fact]

@@ -71,7 +71,7 @@ sealed class Hand(DrivenGame game)
         game.Step();
     }
 
-    static Vector2 Pixel(Vector2 point) => Vector2.Transform(point, Stage.ToPixels);
+    public static Vector2 Pixel(Vector2 point) => Vector2.Transform(point, Stage.ToPixels);
 
     static ClipPanel? PanelHiding(SceneObject target)
     {

@@ -2,12 +2,16 @@ namespace Starspire.Drive;
 
 /// <summary>
 /// A careless player: taps, mostly on buttons it can see so that it gets about, drags, types, presses back, leaves the
-/// game in the background and loses the network. After every move it checks what must always hold.
+/// game in the background and loses the network. Often its hand is already moving when a popup, a notice or a scene
+/// appears, and lands in its very first frame. After every move it checks what must always hold.
 /// </summary>
 public sealed class RandomPlayer(DrivenGame game, int seed)
 {
     /// <summary>Longer than any fade, load or effect keeps the player's hands off.</summary>
     public const float LockedLimit = 30;
+
+    /// <summary>How often the hand lands in the first frame of what has just appeared.</summary>
+    const double FirstFrameShare = 0.5;
 
     static readonly string[] texts = ["Aster", "", " ", "x", "Briar Rose the Third of Nine", "<b>bold</b>", "名前", "1234567890", "\t\n", "🙂"];
 
@@ -15,6 +19,9 @@ public sealed class RandomPlayer(DrivenGame game, int seed)
     readonly Hand hand = new(game);
     readonly Queue<string> lastMoves = [];
     double? lockedSince;
+    (SceneObject? Scene, bool Notice, SceneObject? Popup) shown;
+    bool hasAppeared;
+    SceneObject? popupsOf, popups;
 
     /// <summary>The scenes, menus and popups seen, by name.</summary>
     public SortedSet<string> Reached { get; } = [];
@@ -41,6 +48,7 @@ public sealed class RandomPlayer(DrivenGame game, int seed)
             try
             {
                 Move();
+                Look();
                 if (!game.HasQuit)
                     Check();
             }
@@ -54,6 +62,15 @@ public sealed class RandomPlayer(DrivenGame game, int seed)
 
     void Move()
     {
+        if (hasAppeared)
+        {
+            hasAppeared = false;
+            if (random.NextDouble() < FirstFrameShare)
+            {
+                InTheFirstFrame();
+                return;
+            }
+        }
         var roll = random.NextDouble();
         if (roll < 0.6 && Reachable().ToList() is { Count: > 0 } buttons)
         {
@@ -107,6 +124,72 @@ public sealed class RandomPlayer(DrivenGame game, int seed)
             Tell($"wait {frames} frames");
             Wait(frames);
         }
+    }
+
+    // A back press, a tap or the start of a drag in the frame after something appeared. No popup may take it for an answer
+    // before it has been set up: one whose content never showed, and that such a move closed, is a fault.
+    void InTheFirstFrame()
+    {
+        var (scene, opening) = (Scenes.Current, Sight.Below(Stage.Root).Select(node => node.Get<PopupBase>()).OfType<PopupBase>().Where(popup => popup.root is { IsActiveSelf: false }).ToList());
+        var roll = random.NextDouble();
+        string kind;
+        if (roll < 0.5)
+        {
+            kind = "back press";
+            Tell("key Back, in the first frame");
+            Input.PressKey(Key.Back);
+            Step();
+        }
+        else if (roll < 0.8)
+        {
+            // On a button in sight, which what has just come up may already cover.
+            var buttons = Sight.Below(Stage.Root).Where(node => node.Get<Button>() != null).ToList();
+            var point = buttons.Count > 0 ? Sight.CentreOf(buttons[random.Next(buttons.Count)]) : Anywhere();
+            kind = "tap";
+            Tell($"tap at {point}, in the first frame");
+            hand.Tap(point);
+        }
+        else
+        {
+            var (from, by) = (Anywhere(), new Vector2(random.Next(-300, 301), random.Next(-200, 201)));
+            kind = "drag";
+            Tell($"drag from {from} by {by}, in the first frame");
+            Input.Press(Hand.Pixel(from));
+            Input.Move(Hand.Pixel(from + by / 2));
+            Step();
+            Input.Move(Hand.Pixel(from + by));
+            Input.Release(Hand.Pixel(from + by));
+            Input.Leave();
+            Step();
+        }
+        // A scene that went meanwhile took its popups with it.
+        if (!game.HasQuit && Scenes.Current == scene && opening.FirstOrDefault(popup => !popup.isActive && popup.root is { IsActiveSelf: false }) is { } closed)
+            throw Fault($"{closed.Object.Name} was closed by a {kind} in its first frame, before it was set up");
+    }
+
+    void Step()
+    {
+        game.Step();
+        Look();
+    }
+
+    /// <summary>Notes whether a scene, a notice or a popup has come up since the last look.</summary>
+    void Look()
+    {
+        var now = (Scenes.Current, NoticePopup.IsActive, NewestPopup());
+        if (now == shown)
+            return;
+        // Only what comes up counts, not what goes.
+        hasAppeared |= now.Item1 != shown.Scene || (now.Item2 && !shown.Notice) || (now.Item3 != null && now.Item3 != shown.Popup);
+        shown = now;
+    }
+
+    // A popup is brought to the front of its parent as it opens. The parent is looked for once a scene, not every frame.
+    SceneObject? NewestPopup()
+    {
+        if (popupsOf != Scenes.Current || popups == null)
+            (popupsOf, popups) = (Scenes.Current, Scenes.Current?.Find<PopupBase>()?.Object.Parent);
+        return popups?.Children.LastOrDefault(child => child.IsActiveSelf && child.Name.StartsWith("Popup_"));
     }
 
     void Tell(string move)
@@ -176,27 +259,30 @@ public sealed class RandomPlayer(DrivenGame game, int seed)
     void Type(string text)
     {
         Input.Type(text);
-        game.Step();
+        Step();
     }
 
     void Press(Key key)
     {
         Input.PressKey(key);
-        game.Step();
+        Step();
     }
 
+    // Away from the game, the player sees nothing come up.
     void Background(int frames)
     {
         Tell($"minimize for {frames} frames");
         game.IsMinimized = true;
         Wait(frames);
         game.IsMinimized = false;
-        game.Step();
+        hasAppeared = false;
+        Step();
     }
 
+    // A player who waits moves again as soon as something comes up.
     void Wait(int frames)
     {
-        for (var i = 0; i < frames && !game.HasQuit; i++)
-            game.Step();
+        for (var i = 0; i < frames && !game.HasQuit && (game.IsMinimized || !hasAppeared); i++)
+            Step();
     }
 }

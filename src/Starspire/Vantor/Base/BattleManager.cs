@@ -49,7 +49,7 @@ public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu
     /// <summary>The back key closes the top popup, or asks for the pause during a fight.</summary>
     public void CheckQuit()
     {
-        if (isLeaving || !Vantor_Scene.IsBackKeyFree || !Input.TakeBack())
+        if (isLeaving || !TakeBack())
             return;
         if (OpenPopupList.Count > 0)
             CloseLastPopup();

@@ -10,7 +10,10 @@ public sealed class NoticeInfo
     public object? yesObj;
     public object? noObj;
 
-    /// <summary>The scene that was on the stage when the notice was opened.</summary>
+    /// <summary>
+    /// The scene whose things a question's answers act on: the one on the stage when it was asked, unless the asker says
+    /// none. Once that scene has gone, its answers are dropped; a question of the whole game, as leaving it, is always answered.
+    /// </summary>
     public SceneObject? scene;
 }
 
@@ -64,8 +67,7 @@ public sealed class NoticePopup : Behaviour
         awaitsAnswer = false;
         VantorDefines.PlaySFX(VantorDefines.SFX_NAME.Button);
         NextFrame(Close);
-        // A question acts on the scene that asked it; once that scene has gone, there is nothing left to answer for.
-        if (type == TYPE.YesOrNo && noticeInfo.scene != Scenes.Current)
+        if (type == TYPE.YesOrNo && noticeInfo.scene is { } asked && asked != Scenes.Current)
             return;
         if (go == buttonYes.Object || go == buttonOk.Object)
             noticeInfo.YesFunction?.Invoke(noticeInfo.yesObj);

@@ -24,17 +24,22 @@ public class PopupBase : Behaviour
 
     public bool isActive => Object.IsActive;
 
+    /// <summary>Filled since it was last opened. A blurred popup is open a frame before it is, and takes no input until then.</summary>
+    public bool isSetUp { get; private set; }
+
     public void SetActive(bool active) => Object.SetActive(active);
 
     public void Open()
     {
+        isSetUp = false;
         SetActive(true);
         if (!is_blur)
-            OpenPopup();
+            SetUp();
     }
 
     public void Close()
     {
+        isSetUp = false;
         SetActive(false);
         ActionClose?.Invoke(this);
     }
@@ -90,9 +95,17 @@ public class PopupBase : Behaviour
         yield return null;
         root?.SetActive(true);
         if (is_blur)
-            OpenPopup();
+            SetUp();
+        else
+            isSetUp = true;
         yield return null;
         ReleaseInput();
+    }
+
+    void SetUp()
+    {
+        isSetUp = true;
+        OpenPopup();
     }
 
     void ReleaseInput()

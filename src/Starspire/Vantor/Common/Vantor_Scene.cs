@@ -77,6 +77,8 @@ public sealed partial class Vantor_Scene : Behaviour
         EventManager.Broadcast(EVENT.AskQuit);
         if (VantorDefines.Popup(NoticePopup.TYPE.YesOrNo, VantorDefines.CSV.Base_Quit) is not { } question)
             return;
+        // Leaving is answered in whatever scene the start-up has reached by then.
+        question.scene = null;
         question.YesFunction = _ => Stage.RequestQuit();
         question.NoFunction = _ => EventManager.Broadcast(EVENT.CancelQuit);
     }

@@ -56,7 +56,7 @@ public sealed partial class LobbyManager
     public void CheckQuit()
     {
         var hasWayBack = OpenPopupList.Count > 0 || VantorDefines.backspaceMenu;
-        if (!hasWayBack || !Vantor_Scene.IsBackKeyFree || !VantorDefines.IsTouch || !Input.TakeBack())
+        if (!hasWayBack || !VantorDefines.IsTouch || !TakeBack())
             return;
         VantorDefines.PlaySFX(VantorDefines.SFX_NAME.Button);
         if (OpenPopupList.Count > 0)
