@@ -50,12 +50,27 @@ public static class ServicesLayout
                 Kit.Paragraph(null, 370, 46, TextStyle.Quiet).Pivoted(Side.Left).At(-168, -17).Out(out var goal))
             .With(new AchievementRow { icon = icon, lb_name = name, lb_goal = goal, go_locked = locked.Object, go_unlocked = unlocked.Object });
 
+    // Where the toast may stand, in the order tried: it takes the first where it hides no word of the screen under it.
+    static readonly AchievementToast.Spot[] ToastSpots =
+    [
+        new(Side.Top, new(0, -80)),
+        new(Side.TopRight, new(-ToastHalfWidth, -80)),
+        new(Side.TopLeft, new(ToastHalfWidth, -80)),
+        new(Side.Right, new(-ToastHalfWidth, 0)),
+        new(Side.Left, new(ToastHalfWidth, 0)),
+        new(Side.BottomRight, new(-ToastHalfWidth, 74)),
+        new(Side.BottomLeft, new(ToastHalfWidth, 74)),
+    ];
+
+    const float ToastHalfWidth = RowWidth / 2 + 24;
+
     static AchievementToast Toast()
     {
+        var (overlay, anchor) = (new Overlay(), new Anchor { Side = ToastSpots[0].Side, Offset = ToastSpots[0].Offset });
         var row = AchievementRow()
             .Add(Kit.Panel(RowWidth + 16, RowHeight + 16).AtDepth(-1), Kit.Tag("Services_Unlocked", 280, out _).At(0, 58))
-            .Anchored(Side.Top, 0, -80).SlidesIn(0, 150).Hidden();
-        return Kit.Group(row).With(new AchievementToast { go_toast = row });
+            .Also(overlay).Also(anchor).PopsIn().Hidden();
+        return Kit.Group(row).With(new AchievementToast { go_toast = row, overlay = overlay, anchor = anchor, spots = ToastSpots });
     }
 
     static ConsentForm Consent() =>

@@ -1,0 +1,91 @@
+namespace Starspire.Engine;
+
+/// <summary>
+/// Marks something that floats over whatever screen is up, such as a toast or a message box, and finds what it hides of
+/// that screen: the words under it, which it must leave to be read.
+/// </summary>
+public sealed class Overlay : Behaviour
+{
+    // A shade this thick over the whole stage puts what lies behind it out of reading.
+    const float Shading = 0.25f;
+
+    // Touching edges, or an outline's width, is not covering.
+    const float Slack = 2;
+
+    readonly List<(Label Label, Box Box)> seen = [];
+    readonly Stack<(SceneObject Node, float Alpha, Box Clip)> pending = [];
+
+    /// <summary>Where its visible parts lie on the stage, as laid out; null while none shows.</summary>
+    public Box? Extent
+    {
+        get
+        {
+            Box? extent = null;
+            foreach (var node in Object.Tree())
+            {
+                if (node.IsActive && node.Widget is { Enabled: true } widget && IsShown(node))
+                    extent = Union(extent, widget.Box.Transformed(node.WorldMatrix));
+            }
+            return extent;
+        }
+    }
+
+    /// <summary>The visible labels it covers of the screen drawn before it.</summary>
+    public IReadOnlyList<Label> Covered() => Covered(Vector2.Zero);
+
+    /// <summary>Those it would cover if it were moved by the offset.</summary>
+    public IReadOnlyList<Label> Covered(Vector2 offset)
+    {
+        if (Extent is not { } extent)
+            return [];
+        var area = new Box(extent.Min + offset, extent.Max + offset).Grown(-Slack);
+        Look();
+        return [.. seen.Where(each => each.Box.Overlaps(area)).Select(each => each.Label)];
+    }
+
+    // Walks the stage in the order it is drawn, up to this, keeping the labels shown since the last shade or backdrop
+    // that spans the stage.
+    void Look()
+    {
+        seen.Clear();
+        pending.Clear();
+        pending.Push((Stage.Root, 1, Stage.Bounds));
+        while (pending.TryPop(out var at))
+        {
+            var (node, alpha, clip) = at;
+            if (node == Object)
+                return;
+            alpha *= node.Alpha;
+            if (!node.IsActive || alpha <= 0)
+                continue;
+            if (node.Widget is { Enabled: true, Color.A: > 0 } widget)
+            {
+                if (IsCurtain(widget, node, alpha))
+                    seen.Clear();
+                else if (widget is Label { Text: not "" } label && label.InkBox.Transformed(node.WorldMatrix).Intersect(clip) is { } box && HasArea(box))
+                    seen.Add((label, box));
+            }
+            if (node.Panel is { } panel)
+                clip = clip.Intersect(panel.Box.Transformed(node.WorldMatrix));
+            for (var i = node.Children.Count - 1; i >= 0; i--)
+                pending.Push((node.Children[i], alpha, clip));
+        }
+    }
+
+    static bool IsCurtain(Widget widget, SceneObject node, float alpha) =>
+        widget.Covers(Stage.Bounds, node.WorldMatrix) && (widget is Fill ? widget.Color.A * alpha >= Shading : widget.Hides(Stage.Bounds, node.WorldMatrix) && alpha >= 1);
+
+    static bool IsShown(SceneObject node)
+    {
+        for (var at = node; at != null; at = at.Parent)
+        {
+            if (!(at.Alpha > 0))
+                return false;
+        }
+        return true;
+    }
+
+    static bool HasArea(Box box) => box.Max.X > box.Min.X && box.Max.Y > box.Min.Y;
+
+    static Box Union(Box? one, Box other) => one is { } box ? box.Union(other) : other;
+}
