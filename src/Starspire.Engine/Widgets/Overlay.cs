@@ -15,6 +15,10 @@ public sealed class Overlay : Behaviour
     readonly List<(Label Label, Box Box)> seen = [];
     readonly Stack<(SceneObject Node, float Alpha, Box Clip)> pending = [];
 
+    // Where each label stood at the last two looks: only one that holds still is there to be read. A damage number
+    // flying past is not, and would have the toast forever on the move.
+    Dictionary<Label, Box> before = [], now = [];
+
     /// <summary>Where its visible parts lie on the stage, as laid out; null while none shows.</summary>
     public Box? Extent
     {
@@ -30,7 +34,7 @@ public sealed class Overlay : Behaviour
         }
     }
 
-    /// <summary>The visible labels it covers of the screen drawn before it.</summary>
+    /// <summary>The visible labels it covers of the screen drawn before it, as it stood at this frame and the last.</summary>
     public IReadOnlyList<Label> Covered() => Covered(Vector2.Zero);
 
     /// <summary>Those it would cover if it were moved by the offset.</summary>
@@ -39,14 +43,30 @@ public sealed class Overlay : Behaviour
         if (Extent is not { } extent)
             return [];
         var area = new Box(extent.Min + offset, extent.Max + offset).Grown(-Slack);
+        return [.. now.Where(each => each.Value.Overlaps(area) && before.TryGetValue(each.Key, out var was) && was == each.Value).Select(each => each.Key)];
+    }
+
+    // Shown, it takes what is under it as settled; from then on it looks every frame.
+    protected override void OnEnable()
+    {
         Look();
-        return [.. seen.Where(each => each.Box.Overlaps(area)).Select(each => each.Label)];
+        Look();
+    }
+
+    protected override void OnFrame() => Look();
+
+    protected override void OnDisable()
+    {
+        before.Clear();
+        now.Clear();
     }
 
     // Walks the stage in the order it is drawn, up to this, keeping the labels shown since the last shade or backdrop
     // that spans the stage.
     void Look()
     {
+        (before, now) = (now, before);
+        now.Clear();
         seen.Clear();
         pending.Clear();
         pending.Push((Stage.Root, 1, Stage.Bounds));
@@ -54,7 +74,7 @@ public sealed class Overlay : Behaviour
         {
             var (node, alpha, clip) = at;
             if (node == Object)
-                return;
+                break;
             alpha *= node.Alpha;
             if (!node.IsActive || alpha <= 0)
                 continue;
@@ -70,10 +90,12 @@ public sealed class Overlay : Behaviour
             for (var i = node.Children.Count - 1; i >= 0; i--)
                 pending.Push((node.Children[i], alpha, clip));
         }
+        foreach (var (label, box) in seen)
+            now[label] = box;
     }
 
     static bool IsCurtain(Widget widget, SceneObject node, float alpha) =>
-        widget.Covers(Stage.Bounds, node.WorldMatrix) && (widget is Fill ? widget.Color.A * alpha >= Shading : widget.Hides(Stage.Bounds, node.WorldMatrix) && alpha >= 1);
+        widget.Covers(Stage.Bounds, node.WorldMatrix) && (widget is Fill ? widget.Color.A * alpha >= Shading : widget.Conceals(Stage.Bounds, node.WorldMatrix) && alpha >= 1);
 
     static bool IsShown(SceneObject node)
     {
