@@ -18,6 +18,7 @@ public sealed class Overlay : Behaviour
     // Where each label stood at the last two looks: only one that holds still is there to be read. A damage number
     // flying past is not, and would have the toast forever on the move.
     Dictionary<Label, Box> before = [], now = [];
+    long lookedAt = long.MinValue, askedAt = long.MinValue;
 
     /// <summary>Where its visible parts lie on the stage, as laid out; null while none shows.</summary>
     public Box? Extent
@@ -43,28 +44,35 @@ public sealed class Overlay : Behaviour
         if (Extent is not { } extent)
             return [];
         var area = new Box(extent.Min + offset, extent.Max + offset).Grown(-Slack);
+        // Not asked of late, it takes what is under it now as settled.
+        var stale = lookedAt < Clock.Frame - 1;
+        if (lookedAt < Clock.Frame)
+            Look();
+        if (stale)
+            Look();
+        askedAt = Clock.Frame;
         return [.. now.Where(each => each.Value.Overlaps(area) && before.TryGetValue(each.Key, out var was) && was == each.Value).Select(each => each.Key)];
     }
 
-    // Shown, it takes what is under it as settled; from then on it looks every frame.
-    protected override void OnEnable()
+    // While it is asked, it looks every frame, to tell what holds still.
+    protected override void OnFrame()
     {
-        Look();
-        Look();
+        if (askedAt >= Clock.Frame - 1 && lookedAt != Clock.Frame)
+            Look();
     }
-
-    protected override void OnFrame() => Look();
 
     protected override void OnDisable()
     {
         before.Clear();
         now.Clear();
+        lookedAt = long.MinValue;
     }
 
     // Walks the stage in the order it is drawn, up to this, keeping the labels shown since the last shade or backdrop
     // that spans the stage.
     void Look()
     {
+        lookedAt = Clock.Frame;
         (before, now) = (now, before);
         now.Clear();
         seen.Clear();
