@@ -12,7 +12,6 @@ public sealed class Overlay : Behaviour
     // Touching edges, or an outline's width, is not covering.
     const float Slack = 2;
 
-    readonly List<(Label Label, Box Box)> seen = [];
     readonly Stack<(SceneObject Node, float Alpha, Box Clip)> pending = [];
 
     // Where each label stood at the last two looks: only one that holds still is there to be read. A damage number
@@ -75,7 +74,6 @@ public sealed class Overlay : Behaviour
         lookedAt = Clock.Frame;
         (before, now) = (now, before);
         now.Clear();
-        seen.Clear();
         pending.Clear();
         pending.Push((Stage.Root, 1, Stage.Bounds));
         while (pending.TryPop(out var at))
@@ -89,17 +87,15 @@ public sealed class Overlay : Behaviour
             if (node.Widget is { Enabled: true, Color.A: > 0 } widget)
             {
                 if (IsCurtain(widget, node, alpha))
-                    seen.Clear();
+                    now.Clear();
                 else if (widget is Label { Text: not "" } label && label.InkBox.Transformed(node.WorldMatrix).Intersect(clip) is { } box && HasArea(box))
-                    seen.Add((label, box));
+                    now[label] = box;
             }
             if (node.Panel is { } panel)
                 clip = clip.Intersect(panel.Box.Transformed(node.WorldMatrix));
             for (var i = node.Children.Count - 1; i >= 0; i--)
                 pending.Push((node.Children[i], alpha, clip));
         }
-        foreach (var (label, box) in seen)
-            now[label] = box;
     }
 
     static bool IsCurtain(Widget widget, SceneObject node, float alpha) =>
