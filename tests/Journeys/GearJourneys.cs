@@ -201,6 +201,18 @@ public class GearJourneys : Journey
         Assert.Equal(["Alle", "Gewöhnlich", "Legendär", "Legendär"], seen);
     }
 
+    /// <summary>The collection book's large view names the part of whichever item is chosen, in the player's language.</summary>
+    [Fact]
+    public void TheBooksItemViewNamesThePartOfTheChosenItem()
+    {
+        Start(SampleSaves.Late().ToJson(), locale: "German");
+        var book = "until Menu_Main\ndismiss\ntap btn_collection\ntap Popup_CollectionBook/btn_equipments\nuntil Popup_CollectionBook/btn_all\n";
+        var seen = Play(book + "print Popup_CollectionBook/lb_kind\ntap Popup_CollectionBook/sv/2\nwait 0.5\nprint Popup_CollectionBook/lb_kind");
+        var chosen = Find<CollectionEquipmentList>("Popup_CollectionBook/page_equipments").equip_ui.equip_data!.kind;
+        Assert.Equal(["Halskette", Localization.Get($"Lobby_Equipments_{chosen}")], seen);
+        Assert.NotEqual(EquipmentsTable.KIND.Necklace, chosen);
+    }
+
     [Theory]
     [InlineData(496, 500)]
     [InlineData(497, 497)]

@@ -82,7 +82,11 @@ public class TourTests : Journey
         Start(SampleSaves.Beginner().ToJson(), locale: language, size: WindowSize.Parse(size));
         Play($"{IntoTheTower}\nuntil Popup_Bless 120\nwait 0.5\naudit\ntap Popup_Bless/btn_auto\ngone Popup_Bless");
         GameConfig.floor = PopupTowerResult.SecretFloor - 1;
+        // Past the tenth floor, the floor's banner under the toast of the first milestone.
         Play("""
+            until go_toast 600
+            wait 0.5
+            audit
             until Popup_Defeat 600
             wait 0.5
             audit

@@ -309,4 +309,30 @@ public class TowerJourneys : Journey
         }
         Assert.Equal(BattleTeamUI.DamageShown, most);
     }
+
+    /// <summary>
+    /// A won floor's pay rises clear of the killing blow's number, which rises on where the monster stood; and a figure's
+    /// level stands clear of its picture, which a small monster fills to the bottom.
+    /// </summary>
+    [Fact]
+    public void APaysRiseAndTheLevelsStandClearOfWhatIsBesideThem()
+    {
+        Start(SampleSaves.Beginner().ToJson());
+        Play(IntoTheTower + "\nwait 1");
+        var floor = Find<GameMenu_Main>("SceneGame/Menu_Main").go_floor_current;
+        Assert.All(floor.hero_team.slots.Concat(floor.monster_team.slots).Where(slot => slot.Object.IsActive), figure =>
+            Assert.False(InkOf(figure.lb_level).Overlaps(figure.spr_unit.Box.Transformed(figure.spr_unit.Object.WorldMatrix)), figure.lb_level.Text));
+
+        Play("until reward 120");
+        for (var sample = 0; sample < 12; sample++)
+        {
+            var pay = Sight.Below(Stage.Root).Select(node => node.Get<TowerRewardItem>()).OfType<TowerRewardItem>().Single().lb_gold_reward;
+            var numbers = floor.monster_team.pool_damage.Object.Children.Where(number => number.IsActive).Select(number => number.Get<DamageItem>()!.lb_damage);
+            Assert.All(numbers, number => Assert.False(InkOf(number).Overlaps(InkOf(pay)), $"{number.Text} on {pay.Text}"));
+            Play("wait 0.08");
+        }
+    }
+
+    static Box InkOf(Label label) =>
+        Box.Around(-label.Pivot.Direction() * label.TextSize / 2, label.TextSize).Transformed(label.Object.WorldMatrix);
 }

@@ -91,6 +91,9 @@ public sealed class Label : Widget
 
     static float Margin(TextLayout layout) => layout.FontSize * 0.4f;
 
+    /// <summary>Where its letters lie, in its own space.</summary>
+    internal Box InkBox => Box.Around(-Pivot.Direction() * Layout.Size / 2, Layout.Size);
+
     // Round the text, with room for its outline.
     Box TextBox(TextLayout layout) => Box.Around(-Pivot.Direction() * layout.Size / 2, layout.Size).Grown(Margin(layout));
 

@@ -44,7 +44,10 @@ public abstract class Widget : Behaviour
     internal virtual bool IsSeenIn(Box clip, in Matrix3x2 toPixels) => Box.Transformed(toPixels).Overlaps(clip);
 
     /// <summary>Whether nothing behind it in that area can show through, and so need not be drawn.</summary>
-    internal bool Hides(Box area, in Matrix3x2 toPixels) => IsSolid && IsShownWhole && Color.A >= 1 && !Additive && Covers(area, toPixels);
+    internal bool Hides(Box area, in Matrix3x2 toPixels) => IsShownWhole && Conceals(area, toPixels);
+
+    /// <summary>Nothing behind it would show through in the area, once it is drawn.</summary>
+    internal bool Conceals(Box area, in Matrix3x2 toPixels) => IsSolid && Color.A >= 1 && !Additive && Covers(area, toPixels);
 
     internal bool Covers(Box area, in Matrix3x2 toPixels) => toPixels.M12 == 0 && Box.Transformed(toPixels).Grown(0.5f).Contains(area);
 

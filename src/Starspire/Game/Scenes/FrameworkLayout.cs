@@ -53,7 +53,7 @@ public static class FrameworkLayout
                 Kit.Across(260,
                     Kit.Button("Base_No", Tone.Other).Out(out var no),
                     Kit.Button("Base_Yes", Tone.Main).Out(out var yes),
-                    Kit.Button("Base_OK", Tone.Main).Out(out var ok)).At(0, -122)));
+                    Kit.Button("Base_OK", Tone.Main).Out(out var ok)).At(0, -122)).Also(new Overlay()));
         return Kit.Group(box.Named(nameof(NoticePopup)).Hidden(), Kit.Wall(Color.Clear).Hidden().Out(out var guard))
             .With(new NoticePopup { panel = box, wall = wall, guard = guard, lb_text = text, buttonYes = yes, buttonNo = no, buttonOk = ok });
     }

@@ -9,6 +9,10 @@ public static class BattleLayout
 
     static readonly TextStyle damageStyle = new(36, Palette.Danger);
     static readonly TextStyle levelStyle = new(17, Palette.Text);
+    const float StarSize = 22;
+
+    /// <summary>Where a side's damage numbers start, above its middle; they rise from there.</summary>
+    public const float DamageY = 40;
 
     /// <summary>
     /// A fight's scene, hidden until it is loaded: the menu, the popups above it, and the effects. The manager is made for
@@ -38,7 +42,7 @@ public static class BattleLayout
         return Kit.Group(
                 Kit.Group(hero ? ShieldBubble() : Kit.Group()).Out(out var shieldGlow),
                 Kit.Group(slots).Out(out var place),
-                Kit.Group().At(0, 40).With(Kit.Pool("damage", DamageNumber)).Out(out var damage),
+                Kit.Group().At(0, DamageY).With(Kit.Pool("damage", DamageNumber)).Out(out var damage),
                 bar.At(0, barY),
                 Kit.Value(BarWidth + 40, TextStyle.Small).At(0, barY - 38).Out(out var statistics))
             .With(new BattleTeamUI
@@ -67,10 +71,16 @@ public static class BattleLayout
         return Kit.Group(Kit.Group(
                     Kit.GroundShadow(FigureSize * 0.62f).At(0, feet),
                     Kit.Image(null, FigureSize, FigureSize).Breathing().Out(out var figure),
-                    Widgets.Stars(22, out var stars).At(0, feet - 12),
-                    Kit.Value(70, levelStyle).Pivoted(Side.Right).At(-44, feet + 8).Out(out var level)).Out(out var lunge))
+                    Widgets.Stars(StarSize, out var stars).At(0, feet - 12),
+                    Kit.Value(70, levelStyle).At(0, LevelY(feet, StarSize, levelStyle.Size)).Out(out var level)).Out(out var lunge))
             .With(new BattleUnitUI { spr_unit = figure, star_list = stars, lb_level = level, go_lunge = lunge });
     }
+
+    /// <summary>
+    /// A figure's level stands under its stars, clear of the picture: a small monster fills the bottom of its box, and a level
+    /// beside its feet lay on its body.
+    /// </summary>
+    public static float LevelY(float feet, float starSize, float levelSize) => feet - 12 - starSize / 2 - levelSize / 2 - 4;
 
     public static DamageItem DamageNumber() => Kit.Value(250, damageStyle).Out(out var label).With(new DamageItem { lb_damage = label });
 

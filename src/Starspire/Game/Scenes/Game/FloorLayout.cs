@@ -9,6 +9,11 @@ public static class FloorLayout
     const float StripHeight = 86;
     const float GearSize = 62;
 
+    // The pay rises this far (its clip's travel) and stops this far under where the monsters' damage numbers start, so
+    // that the killing blow's number, rising on above it, never lies on it.
+    const float RewardRise = 120;
+    const float RewardClearance = 56;
+
     public static FloorUI Floor()
     {
         var gear = Kit.Many(Enum.GetValues<EquipmentsTable.KIND>().Length, _ => Widgets.Equip(GearSize));
@@ -16,7 +21,7 @@ public static class FloorLayout
                 Kit.Backdrop(null).Out(out var room),
                 Kit.Group(BattleLayout.Team(BarY - SideY, hero: true).Out(out var heroes)).At(-SideX, SideY),
                 Kit.Group(BattleLayout.Team(BarY - SideY, hero: false).Out(out var monsters)).At(SideX, SideY),
-                Kit.Group().At(SideX, SideY + 40).With(Kit.Pool("reward", Reward)).Out(out var rewards),
+                Kit.Group().At(SideX, SideY + BattleLayout.DamageY - RewardRise - RewardClearance).With(Kit.Pool("reward", Reward)).Out(out var rewards),
                 Kit.Part("banner", 290, 110).Anchored(Side.Top, 0, -52).Add(
                     Kit.Value(240, TextStyle.Quiet).At(0, 28).Out(out var title),
                     Kit.Value(240, TextStyle.Huge with { Size = 46 }).At(0, -8).Out(out var floor)),

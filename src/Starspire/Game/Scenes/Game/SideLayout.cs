@@ -41,12 +41,13 @@ public sealed record SideLayout(SceneObject Root, SceneObject Place, List<Battle
     public static RaidUnitUI Figure(float size, bool facesLeft = false, bool heaves = false)
     {
         var feet = -size * 0.45f;
+        var (starSize, levelStyle) = (Math.Clamp(size * 0.11f, 12, 28), new TextStyle(Math.Clamp(size * 0.11f, 15, 24), Palette.Text));
         var picture = Kit.Image(null, size, size).Set(sprite => (sprite.Mirrored, sprite.BakesColour) = (facesLeft, true));
         return Kit.Group(Kit.Group(
                     Kit.GroundShadow(size * 0.62f).At(0, feet),
                     (heaves ? picture.Bobbing(size * 0.015f) : picture.Breathing()).Out(out var figure),
-                    Widgets.Stars(Math.Clamp(size * 0.11f, 12, 28), out var stars).At(0, feet - 12),
-                    Kit.Value(70, new TextStyle(Math.Clamp(size * 0.11f, 15, 24), Palette.Text)).Pivoted(Side.Right).At(-size * 0.29f, feet + 8).Out(out var level)).Out(out var lunge))
+                    Widgets.Stars(starSize, out var stars).At(0, feet - 12),
+                    Kit.Value(70, levelStyle).At(0, BattleLayout.LevelY(feet, starSize, levelStyle.Size)).Out(out var level)).Out(out var lunge))
             .With(new RaidUnitUI { spr_unit = figure, star_list = stars, lb_level = level, go_lunge = lunge });
     }
 }

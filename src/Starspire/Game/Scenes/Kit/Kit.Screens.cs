@@ -22,6 +22,12 @@ public static partial class Kit
             .Add(Ribbon(titleKey, Math.Min(width - 130, 520), out title).At(0, height / 2 - 8))
             .Add(body);
 
+    /// <summary>
+    /// A row of buttons at the foot of a dialog's frame. While every one of them is hidden, as for what the player may only
+    /// look at, the frame ends <paramref name="band"/> higher rather than keep an empty band where they would be.
+    /// </summary>
+    public static SceneObject Foot(float band, float pitch, params IEnumerable<INode> buttons) => Across(pitch, buttons).Also(new ShedsWhenEmpty { Band = band });
+
     public static Wall Wall(Color shade) => new Fill { Color = shade }.With(new Wall());
 
     /// <summary>A closed lobby tab: the back button and the title at the top left, over the body.</summary>
@@ -34,4 +40,26 @@ public static partial class Kit
     public static Sprite HeaderShade() => Part("header", 0, 96).Also(new Stretch { WidthOnly = true }).At(0, 312);
 
     public static SceneObject Spinner(float size) => Group(Part("spinner", size, size).Spinning(-200));
+
+    sealed class ShedsWhenEmpty : Behaviour
+    {
+        float shed;
+
+        public required float Band { get; init; }
+
+        protected override void OnEnable() => OnFrame();
+
+        // The frame shrinks about its middle and what stands on it moves down with its top, so the dialog stays centred.
+        protected override void OnFrame()
+        {
+            var wanted = Object.Children.Any(child => child.IsActiveSelf) ? 0 : Band;
+            if (wanted == shed || Object.Parent?.Get<Sprite>() is not { } frame)
+                return;
+            var change = wanted - shed;
+            shed = wanted;
+            frame.Height -= change;
+            foreach (var child in frame.Object.Children)
+                child.Y -= change / 2;
+        }
+    }
 }

@@ -62,6 +62,7 @@ public static class CollectionLayout
         Page(out back, ("Collection_Grade", "icon_filter"), out var grades, ("Collection_Part", "icon_filter"), out var parts, EquipmentsLayout.Cell, out var list,
                 Kit.Rays(260).At(360, 110).Faded(0.4f),
                 Widgets.Equip(170).At(360, 110).Out(out var item),
+                Kit.Value(330, TextStyle.Heading).At(360, -8).Out(out var kind),
                 Kit.Well(360, 190).At(360, -140).Add(Widgets.Stats(330, critical: true).Out(out var stats)))
             .With(new CollectionEquipmentList
             {
@@ -71,6 +72,7 @@ public static class CollectionLayout
                 lb_sort_part = parts.Caption!,
                 equip_ui = item,
                 stats_ui = stats,
+                lb_kind = kind,
                 sv = list.View!,
                 m_ListView = list,
             }).Object;

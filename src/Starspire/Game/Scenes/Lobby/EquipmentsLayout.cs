@@ -53,7 +53,7 @@ public static class EquipmentsLayout
                 Widgets.Equip(180).At(-230, 52).PopsIn(0.7f).Out(out var item),
                 Kit.Value(230, TextStyle.Heading).At(-230, -66).Out(out var kind),
                 Kit.Well(390, 210).At(150, 40).Add(Widgets.Stats(360, critical: true).Out(out var stats)),
-                Kit.Across(250,
+                Kit.Foot(100, 250,
                     Kit.Button("Gear_Upgrade", Tone.Main, 236, 68, "icon_anvil").Out(out var upgrade),
                     Kit.Button("Gear_TakeOff", Tone.Other, 236, 68, "icon_minus").Out(out var release),
                     Kit.Button("Gear_Extract", Tone.Danger, 236, 68, "icon_stone").Out(out var extract)).At(0, -160))

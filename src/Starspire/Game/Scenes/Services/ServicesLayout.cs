@@ -40,22 +40,43 @@ public static class ServicesLayout
             .With(new AchievementsScreen { btn_close = close, lb_count = count, bar = bar, sv = view, pool = pool, grid = grid });
     }
 
-    static AchievementRow AchievementRow() =>
+    static AchievementRow AchievementRow() => AchievementRow(RowWidth);
+
+    static AchievementRow AchievementRow(float width) =>
         Kit.Group(
-                Kit.Row(RowWidth, RowHeight).Add(Kit.Icon("icon_lock", 34).At(234, 0).Faded(0.6f)).Out(out var locked),
-                Kit.Row(RowWidth, RowHeight, marked: true).Add(Kit.Icon("icon_check", 42).At(234, 0)).Out(out var unlocked),
-                Kit.Part("plate", 80, 80).At(-220, 0),
-                Kit.Image(null, 64, 64).At(-220, 2).Out(out var icon),
-                Kit.Value(370, TextStyle.Heading).Pivoted(Side.Left).At(-168, 22).Out(out var name),
-                Kit.Paragraph(null, 370, 46, TextStyle.Quiet).Pivoted(Side.Left).At(-168, -17).Out(out var goal))
+                Kit.Row(width, RowHeight).Add(Kit.Icon("icon_lock", 34).At(width / 2 - 36, 0).Faded(0.6f)).Out(out var locked),
+                Kit.Row(width, RowHeight, marked: true).Add(Kit.Icon("icon_check", 42).At(width / 2 - 36, 0)).Out(out var unlocked),
+                Kit.Part("plate", 80, 80).At(50 - width / 2, 0),
+                Kit.Image(null, 64, 64).At(50 - width / 2, 2).Out(out var icon),
+                Kit.Value(width - 170, TextStyle.Heading).Pivoted(Side.Left).At(102 - width / 2, 22).Out(out var name),
+                Kit.Paragraph(null, width - 170, 46, TextStyle.Quiet).Pivoted(Side.Left).At(102 - width / 2, -17).Out(out var goal))
             .With(new AchievementRow { icon = icon, lb_name = name, lb_goal = goal, go_locked = locked.Object, go_unlocked = unlocked.Object });
+
+    // Where the toast may stand, in the order tried: it takes the first where it hides no word of the screen under it.
+    static readonly AchievementToast.Spot[] ToastSpots =
+    [
+        new(Side.Top, new(0, -80)),
+        // Under a row of counters or a title along the top.
+        new(Side.Top, new(0, -170)),
+        new(Side.TopRight, new(-ToastHalfWidth, -80)),
+        new(Side.TopLeft, new(ToastHalfWidth, -80)),
+        new(Side.Right, new(-ToastHalfWidth, 0)),
+        new(Side.Left, new(ToastHalfWidth, 0)),
+        new(Side.BottomRight, new(-ToastHalfWidth, 74)),
+        new(Side.BottomLeft, new(ToastHalfWidth, 74)),
+    ];
+
+    // Narrower than a row of the list, it finds room beside a popup's title on the smallest window.
+    const float ToastWidth = 440;
+    const float ToastHalfWidth = ToastWidth / 2 + 24;
 
     static AchievementToast Toast()
     {
-        var row = AchievementRow()
-            .Add(Kit.Panel(RowWidth + 16, RowHeight + 16).AtDepth(-1), Kit.Tag("Services_Unlocked", 280, out _).At(0, 58))
-            .Anchored(Side.Top, 0, -80).SlidesIn(0, 150).Hidden();
-        return Kit.Group(row).With(new AchievementToast { go_toast = row });
+        var (overlay, anchor) = (new Overlay(), new Anchor { Side = ToastSpots[0].Side, Offset = ToastSpots[0].Offset });
+        var row = AchievementRow(ToastWidth)
+            .Add(Kit.Panel(ToastWidth + 16, RowHeight + 16).AtDepth(-1), Kit.Tag("Services_Unlocked", 280, out _).At(0, 58))
+            .Also(overlay).Also(anchor).PopsIn().Hidden();
+        return Kit.Group(row).With(new AchievementToast { go_toast = row, overlay = overlay, anchor = anchor, spots = ToastSpots });
     }
 
     static ConsentForm Consent() =>

@@ -72,12 +72,19 @@ public sealed class AchievementRow : Behaviour
     };
 }
 
-/// <summary>Shows new achievements for a moment each, without getting in the way.</summary>
+/// <summary>Shows new achievements for a moment each, without getting in the way: never over a word of the screen, if it can help it.</summary>
 public sealed class AchievementToast : Behaviour
 {
     const float Seconds = 2.5f;
 
+    public readonly record struct Spot(Side Side, Vector2 Offset);
+
     public required AchievementRow go_toast;
+    public required Overlay overlay;
+    public required Anchor anchor;
+
+    /// <summary>Where it may stand, the first the most wanted.</summary>
+    public required IReadOnlyList<Spot> spots;
 
     readonly Queue<ACHIEVEMENT_KIND> waiting = [];
 
@@ -88,15 +95,40 @@ public sealed class AchievementToast : Behaviour
             Run(ShowWaiting());
     }
 
+    // What is under it changes while it shows: a caption grows in, a popup opens.
+    protected override void OnFrame()
+    {
+        if (go_toast.Object.IsActive)
+            Settle();
+    }
+
     IEnumerator ShowWaiting()
     {
         while (waiting.TryDequeue(out var kind))
         {
             go_toast.Show(kind, isUnlocked: true);
             go_toast.SetActive(true);
+            Settle();
             VantorDefines.PlaySFX(VantorDefines.SFX_NAME.RateStar);
             yield return Wait.RealSeconds(Seconds);
             go_toast.SetActive(false);
         }
     }
+
+    /// <summary>Moves to the first spot that covers no word, or else covers the fewest, unless it covers none where it is.</summary>
+    void Settle()
+    {
+        if (overlay.Covered().Count == 0)
+            return;
+        var here = go_toast.Object.Position.AsVector2();
+        var best = spots.MinBy(spot => overlay.Covered(PlaceOf(spot) - here).Count);
+        if (best == new Spot(anchor.Side, anchor.Offset))
+            return;
+        (anchor.Side, anchor.Offset) = (best.Side, best.Offset);
+        // Shown again, it grows in at its new place rather than jumps there.
+        go_toast.SetActive(false);
+        go_toast.SetActive(true);
+    }
+
+    static Vector2 PlaceOf(Spot spot) => spot.Side.Direction() * Stage.Size / 2 + spot.Offset;
 }

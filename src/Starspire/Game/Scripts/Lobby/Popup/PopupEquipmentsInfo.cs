@@ -31,10 +31,7 @@ public sealed class PopupEquipmentsInfo : PopupBase
         equip_ui.SetGradeUI(true);
         equip_ui.SetLevelUI(true);
         stats_ui.SetEquip(data);
-        if (Enum.IsDefined(data.kind))
-            lb_kind.Key = $"Lobby_Equipments_{data.kind}";
-        else
-            lb_kind.Text = "";
+        EquipUI.NamePart(lb_kind, data.kind);
         var isWorn = EquipCenter.IsEquip(data.unique_no);
         btn_upgrade.SetActive(is_mine);
         btn_release.SetActive(is_mine && isWorn);

@@ -13,6 +13,9 @@ public sealed class CollectionEquipmentList : Behaviour
     public required Label lb_sort, lb_sort_part;
     public required EquipUI equip_ui;
     public required StatsUI stats_ui;
+
+    /// <summary>The chosen item's part.</summary>
+    public required Label lb_kind;
     public required ScrollView sv;
     public required CUIListView m_ListView;
     public EquipData? select_item;
@@ -78,8 +81,10 @@ public sealed class CollectionEquipmentList : Behaviour
     public void UpdateSelectItem()
     {
         equip_ui.SetActive(select_item != null);
+        lb_kind.SetActive(select_item != null);
         if (select_item == null)
             return;
+        EquipUI.NamePart(lb_kind, select_item.kind);
         equip_ui.SetItem(select_item, false);
         equip_ui.SetGradeUI(true);
         equip_ui.SetLevelUI(true);

@@ -17,6 +17,15 @@ public sealed class EquipUI : Behaviour
     public EquipData? equip_data;
     public bool is_mine = true;
 
+    /// <summary>Names the item's part, for a picture alone doesn't always say which it is.</summary>
+    public static void NamePart(Label label, EquipmentsTable.KIND kind)
+    {
+        if (Enum.IsDefined(kind))
+            label.Key = $"Lobby_Equipments_{kind}";
+        else
+            label.Text = "";
+    }
+
     /// <summary>Draws the item bare; each screen then switches on the marks that it wants.</summary>
     public void SetItem(EquipData? data, bool is_mine)
     {

@@ -1,0 +1,117 @@
+namespace Starspire.Engine;
+
+/// <summary>
+/// Marks something that floats over whatever screen is up, such as a toast or a message box, and finds what it hides of
+/// that screen: the words under it, which it must leave to be read.
+/// </summary>
+public sealed class Overlay : Behaviour
+{
+    // A shade this thick over the whole stage puts what lies behind it out of reading.
+    const float Shading = 0.25f;
+
+    // Touching edges, or an outline's width, is not covering.
+    const float Slack = 2;
+
+    readonly Stack<(SceneObject Node, float Alpha, Box Clip)> pending = [];
+
+    // Where each label stood at the last two looks: only one that holds still is there to be read. A damage number
+    // flying past is not, and would have the toast forever on the move.
+    Dictionary<Label, Box> before = [], now = [];
+    long lookedAt = long.MinValue, askedAt = long.MinValue;
+
+    /// <summary>Where its visible parts lie on the stage, as laid out; null while none shows.</summary>
+    public Box? Extent
+    {
+        get
+        {
+            Box? extent = null;
+            foreach (var node in Object.Tree())
+            {
+                if (node.IsActive && node.Widget is { Enabled: true } widget && IsShown(node))
+                    extent = Union(extent, widget.Box.Transformed(node.WorldMatrix));
+            }
+            return extent;
+        }
+    }
+
+    /// <summary>The visible labels it covers of the screen drawn before it, as it stood at this frame and the last.</summary>
+    public IReadOnlyList<Label> Covered() => Covered(Vector2.Zero);
+
+    /// <summary>Those it would cover if it were moved by the offset.</summary>
+    public IReadOnlyList<Label> Covered(Vector2 offset)
+    {
+        if (Extent is not { } extent)
+            return [];
+        var area = new Box(extent.Min + offset, extent.Max + offset).Grown(-Slack);
+        // Not asked of late, it takes what is under it now as settled.
+        var stale = lookedAt < Clock.Frame - 1;
+        if (lookedAt < Clock.Frame)
+            Look();
+        if (stale)
+            Look();
+        askedAt = Clock.Frame;
+        return [.. now.Where(each => each.Value.Overlaps(area) && before.TryGetValue(each.Key, out var was) && was == each.Value).Select(each => each.Key)];
+    }
+
+    // While it is asked, it looks every frame, to tell what holds still.
+    protected override void OnFrame()
+    {
+        if (askedAt >= Clock.Frame - 1 && lookedAt != Clock.Frame)
+            Look();
+    }
+
+    protected override void OnDisable()
+    {
+        before.Clear();
+        now.Clear();
+        lookedAt = long.MinValue;
+    }
+
+    // Walks the stage in the order it is drawn, up to this, keeping the labels shown since the last shade or backdrop
+    // that spans the stage.
+    void Look()
+    {
+        lookedAt = Clock.Frame;
+        (before, now) = (now, before);
+        now.Clear();
+        pending.Clear();
+        pending.Push((Stage.Root, 1, Stage.Bounds));
+        while (pending.TryPop(out var at))
+        {
+            var (node, alpha, clip) = at;
+            if (node == Object)
+                break;
+            alpha *= node.Alpha;
+            if (!node.IsActive || alpha <= 0)
+                continue;
+            if (node.Widget is { Enabled: true, Color.A: > 0 } widget)
+            {
+                if (IsCurtain(widget, node, alpha))
+                    now.Clear();
+                else if (widget is Label { Text: not "" } label && label.InkBox.Transformed(node.WorldMatrix).Intersect(clip) is { } box && HasArea(box))
+                    now[label] = box;
+            }
+            if (node.Panel is { } panel)
+                clip = clip.Intersect(panel.Box.Transformed(node.WorldMatrix));
+            for (var i = node.Children.Count - 1; i >= 0; i--)
+                pending.Push((node.Children[i], alpha, clip));
+        }
+    }
+
+    static bool IsCurtain(Widget widget, SceneObject node, float alpha) =>
+        widget.Covers(Stage.Bounds, node.WorldMatrix) && (widget is Fill ? widget.Color.A * alpha >= Shading : widget.Conceals(Stage.Bounds, node.WorldMatrix) && alpha >= 1);
+
+    static bool IsShown(SceneObject node)
+    {
+        for (var at = node; at != null; at = at.Parent)
+        {
+            if (!(at.Alpha > 0))
+                return false;
+        }
+        return true;
+    }
+
+    static bool HasArea(Box box) => box.Max.X > box.Min.X && box.Max.Y > box.Min.Y;
+
+    static Box Union(Box? one, Box other) => one is { } box ? box.Union(other) : other;
+}
