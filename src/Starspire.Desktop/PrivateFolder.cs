@@ -22,11 +22,25 @@ static class PrivateFolder
         umask((uint)Others);
         if (!Directory.Exists(folder))
             return;
-        // Earlier versions left the folder and its files readable by everyone.
+        // Earlier versions left the folder and its files readable by everyone. What the player keeps there of their own
+        // is theirs to open to others: --data may name a folder that holds more than the game's.
         var everything = new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = FileAttributes.ReparsePoint, IgnoreInaccessible = true };
-        foreach (var path in Directory.EnumerateFileSystemEntries(folder, "*", everything).Prepend(folder))
+        var ours = Directory.EnumerateFileSystemEntries(folder, "*", new EnumerationOptions { AttributesToSkip = FileAttributes.ReparsePoint, IgnoreInaccessible = true })
+            .Where(path => IsOurs(Path.GetFileName(path)));
+        foreach (var path in ours.Prepend(folder))
+        {
             TakeBack(path);
+            if (path != folder && Directory.Exists(path))
+            {
+                foreach (var inside in Directory.EnumerateFileSystemEntries(path, "*", everything))
+                    TakeBack(inside);
+            }
+        }
     }
+
+    // The names the game and its database write: the preferences with their copies, the database with its logs.
+    static bool IsOurs(string name) => name is "device-id" or "lock" or "achievements" or "Starspire.png"
+        || name.StartsWith("preferences", StringComparison.Ordinal) || name.StartsWith("backend.db", StringComparison.Ordinal);
 
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     static void TakeBack(string path)

@@ -25,12 +25,15 @@ public sealed class PrivateFolderTests : GameTest
             first.Kill();
         }
 
+        // A file of the player's own beside the game's is theirs to share.
+        var own = Path.Combine(Player, "notes.txt");
+        File.WriteAllText(own, "");
         foreach (var entry in Entries().Prepend(Player))
             File.SetUnixFileMode(entry, Directory.Exists(entry) ? (UnixFileMode)0b111_101_101 : (UnixFileMode)0b110_100_100);
         using (var later = new GameProcess(Player, FirstSave, umask: "022"))
             later.Finish();
         Assert.Contains(Path.Combine(Player, "preferences.previous.json"), Entries());
-        Assert.Empty(OpenToOthers());
+        Assert.Equal([$"{own} {(UnixFileMode)0b110_100_100}"], OpenToOthers());
     }
 
     IEnumerable<string> Entries() => Directory.EnumerateFileSystemEntries(Player, "*", SearchOption.AllDirectories);
