@@ -33,15 +33,15 @@ public sealed class HttpsJourneys : IDisposable
         folder.Delete(recursive: true);
     }
 
-    /// <summary>A self-signed certificate for the loopback, as PEM files, as an operator would make one for a machine at home.</summary>
-    static (string Certificate, string Key) MakeCertificate(string folder)
+    /// <summary>A self-signed certificate, for the loopback unless another address is given, as PEM files, as an operator would make one for a machine at home.</summary>
+    static (string Certificate, string Key) MakeCertificate(string folder, IPAddress? address = null, int daysLeft = 30)
     {
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
         var request = new CertificateRequest("CN=Starspire at home", key, HashAlgorithmName.SHA256);
         var names = new SubjectAlternativeNameBuilder();
-        names.AddIpAddress(IPAddress.Loopback);
+        names.AddIpAddress(address ?? IPAddress.Loopback);
         request.CertificateExtensions.Add(names.Build());
-        using var made = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(30));
+        using var made = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-60), DateTimeOffset.UtcNow.AddDays(daysLeft));
         var (certificateFile, keyFile) = (Path.Combine(folder, "cert.pem"), Path.Combine(folder, "key.pem"));
         File.WriteAllText(certificateFile, made.ExportCertificatePem());
         File.WriteAllText(keyFile, key.ExportPkcs8PrivateKeyPem());
@@ -68,8 +68,9 @@ public sealed class HttpsJourneys : IDisposable
     }
 
     /// <summary>Serves https for the games, and plain http on the loopback for the test's own look at the backend.</summary>
-    async Task<(Uri Secure, Uri Plain)> Serve()
+    async Task<(Uri Secure, Uri Plain)> Serve((string Certificate, string Key)? served = null)
     {
+        var (certificate, key) = served ?? (this.certificate, this.key);
         var title = Path.Combine(folder.FullName, "title.json");
         var shipped = File.ReadAllText(Path.Combine(Content.Root, "Backend", "title.json"));
         File.WriteAllText(title, shipped.Replace("\"computerRivals\": true", "\"computerRivals\": false"));
@@ -167,6 +168,37 @@ public sealed class HttpsJourneys : IDisposable
         await again.Send(new LoginWithCustomIDRequest(LoginOf("north")));
         var cloud = (await again.Send(new GetUserDataRequest(Keys: ["REAL_SAVE"]))).Data["REAL_SAVE"].Value;
         Assert.Equal(("Aster", 123_456L), (SaveData.TryParse(cloud)!.display_name, SaveData.TryParse(cloud)!.gold));
+    }
+
+    /// <summary>
+    /// Trusting a certificate is not enough: it must also be in date and name the address that the game was given; and
+    /// an https address is never reached in plain http.
+    /// </summary>
+    [Theory]
+    [InlineData("out of date")]
+    [InlineData("for another address")]
+    [InlineData("no certificate at all")]
+    public async Task A_server_whose_certificate_does_not_hold_is_never_sent_anything(string fault)
+    {
+        var other = Directory.CreateDirectory(Path.Combine(folder.FullName, "other")).FullName;
+        var served = fault == "out of date" ? MakeCertificate(other, daysLeft: -1) : MakeCertificate(other, IPAddress.Parse("192.168.1.20"));
+        var (secure, plain) = await Serve(served);
+        // A plain http server behind an https address: the game must not fall back to speaking plainly to it.
+        var backend = fault == "no certificate at all" ? new UriBuilder(plain) { Scheme = "https" }.Uri : secure;
+        var save = SampleSaves.Middle();
+        (save.display_name, save.gold) = ("Aster", 123_456);
+        var printed = await Play("north", backend, """
+            until NoticePopup/lb_text 60
+            print NoticePopup/lb_text
+            until Menu_Main 60
+            state gold
+            """, served.Certificate, save);
+        Assert.StartsWith(fault == "no certificate at all" ? "The server can't be reached" : "The server's certificate isn't trusted", printed[0]);
+        Assert.Equal("123456", printed[^1]);
+        // Not even the login reached the server: it has never heard of this player.
+        using var look = BackendClient.Served(plain);
+        var refusal = await Assert.ThrowsAsync<BackendException>(() => look.Send(new LoginWithCustomIDRequest(LoginOf("north"))));
+        Assert.Equal(BackendError.AccountNotFound, refusal.Code);
     }
 
     [Fact]
