@@ -3,7 +3,7 @@ namespace Starspire.Tests;
 public class OverlayTests : GameTest
 {
     /// <summary>
-    /// It covers a word that holds still under it; not one it only comes near, one behind a shade or an opaque backdrop
+    /// It covers a word or a button that holds still under it; not one it only comes near, one behind a shade or an opaque backdrop
     /// drawn after it, one in the part of a list scrolled out of sight, nor one flying past.
     /// </summary>
     [Fact]
@@ -19,7 +19,7 @@ public class OverlayTests : GameTest
         Step();
         Assert.Equal([caption], overlay.Covered());
         Assert.Equal([], overlay.Covered(new(400, -300)));
-        Assert.Equal(["aside"], overlay.Covered(new(400, 0)).Select(label => label.Text));
+        Assert.Equal(["aside"], overlay.Covered(new(400, 0)).OfType<Label>().Select(label => label.Text));
 
         var shade = Show(new Fill { Size = Stage.Size + new Vector2(20), Color = Color.Black with { A = 0.7f } });
         shade.Object.Depth = 1;
@@ -38,6 +38,13 @@ public class OverlayTests : GameTest
         scrolled.Object.Y = 0;
         Step(2);
         Assert.Equal([scrolled], overlay.Covered(new(0, -300)));
+
+        // An icon has no word, but a button is there to be pressed; a sliver off its edge leaves it to be.
+        var close = Show(new Sprite { Size = new(54, 54) }.At(500, 110)).Object.Attach(new Button { Size = new(54, 54) });
+        close.Object.Depth = 2;
+        Step(2);
+        Assert.Equal([close], overlay.Covered(new(500, 0)));
+        Assert.Equal([], overlay.Covered(new(500, -70)));
     }
 
     static Label Word(string text, float x, float y) => Show(new Label { Text = text, Size = new(300, 40) }.At(x, y));

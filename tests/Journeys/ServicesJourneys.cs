@@ -80,6 +80,19 @@ public class ServicesJourneys : Journey
         Assert.Empty(Vantor_Platform.Instance!.pendingUnlocks);
     }
 
+    /// <summary>Over a tall popup the toast leaves its title and its close button alone, though the close has no word on it.</summary>
+    [Theory]
+    [InlineData("btn_option", "Popup_Option")]
+    [InlineData("btn_achievement", "Popup_Achievements")]
+    [InlineData("btn_dailybonus", "Popup_DailyBonus")]
+    public void TheToastCoversNeitherAPopupsTitleNorItsClose(string button, string popup)
+    {
+        Start(SampleSaves.Late().ToJson());
+        Play($"{AtTheHub}\ntap {button}\nuntil {popup}/btn_close\nwait 0.5");
+        Vantor_Platform.Instance!.SuccessAchievements(ACHIEVEMENT_KIND.achievement_world_boss_kill_2);
+        Play($"until go_toast\nwait 0.5\naudit\ntap {popup}/btn_close\ngone {popup}");
+    }
+
     [Theory]
     [InlineData(DevicePlatform.Android, true)]
     [InlineData(DevicePlatform.IPhonePlayer, false)]

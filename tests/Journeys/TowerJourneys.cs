@@ -195,10 +195,10 @@ public class TowerJourneys : Journey
         Assert.True(GameManager.Instance.TowerScreen.go_floor_current.hero_team.hp_max > 10 * unblessed);
     }
 
-    /// <summary>A card already in the book is shown but not kept again, and its button says so.</summary>
+    /// <summary>A card already owned is shown but not kept again, and its button says so without sending the player to the collection book, where cards are not.</summary>
     [Theory]
     [InlineData(false, "Keep it")]
-    [InlineData(true, "Already in your book")]
+    [InlineData(true, "Already yours")]
     public void FloorFiveHundredEarnsASecretCard(bool owned, string button)
     {
         var save = SampleSaves.Beginner();

@@ -113,6 +113,21 @@ public sealed class WordingJourneys : Journey
         Play("gone LoadingUI/show\nsee rank_top_floor/go_tip/content The rankings can't be reached right now. Check your connection and try again later.");
     }
 
+    /// <summary>A board that says nothing at all is told as out of reach once the spinner gives up on it, not as one nobody is on.</summary>
+    [Fact]
+    public void ABoardThatNeverAnswersIsToldAsOutOfReachWhenTheSpinnerGivesUp()
+    {
+        Start(SampleSaves.Middle().ToJson(), prepare: () => Outside.Backend = new BoardsDown(Outside.Backend, answers: false));
+        Play("""
+            until Menu_Main
+            dismiss
+            tap btn_rank
+            until LoadingUI/show
+            gone LoadingUI/show 20
+            see rank_top_floor/go_tip/content The rankings can't be reached right now. Check your connection and try again later.
+            """);
+    }
+
     /// <summary>Answers every read of a board with a failure, as a backend that can't be reached does; or never, as one that hangs.</summary>
     sealed class BoardsDown(IBackend real, bool answers = true) : IBackend
     {

@@ -2,21 +2,24 @@ namespace Starspire.Engine;
 
 /// <summary>
 /// Marks something that floats over whatever screen is up, such as a toast or a message box, and finds what it hides of
-/// that screen: the words under it, which it must leave to be read.
+/// that screen: the words under it, which it must leave to be read, and the buttons, which it must leave to be pressed.
 /// </summary>
 public sealed class Overlay : Behaviour
 {
     // A shade this thick over the whole stage puts what lies behind it out of reading.
     const float Shading = 0.25f;
 
+    // The share of a button that it may hide and leave it whole to the eye.
+    const float ButtonShare = 1 / 3f;
+
     // Touching edges, or an outline's width, is not covering.
     const float Slack = 2;
 
     readonly Stack<(SceneObject Node, float Alpha, Box Clip)> pending = [];
 
-    // Where each label stood at the last two looks: only one that holds still is there to be read. A damage number
-    // flying past is not, and would have the toast forever on the move.
-    Dictionary<Label, Box> before = [], now = [];
+    // Where each word or button stood at the last two looks: only one that holds still is there to be read. A damage
+    // number flying past is not, and would have the toast forever on the move.
+    Dictionary<Behaviour, Box> before = [], now = [];
     long lookedAt = long.MinValue, askedAt = long.MinValue;
 
     /// <summary>Where its visible parts lie on the stage, as laid out; null while none shows.</summary>
@@ -34,11 +37,14 @@ public sealed class Overlay : Behaviour
         }
     }
 
-    /// <summary>The visible labels it covers of the screen drawn before it, as it stood at this frame and the last.</summary>
-    public IReadOnlyList<Label> Covered() => Covered(Vector2.Zero);
+    /// <summary>
+    /// The visible labels and buttons it covers of the screen drawn before it, as it stood at this frame and the last. A
+    /// button counts for itself, since an icon such as a popup's close has no word to be found by.
+    /// </summary>
+    public IReadOnlyList<Behaviour> Covered() => Covered(Vector2.Zero);
 
     /// <summary>Those it would cover if it were moved by the offset.</summary>
-    public IReadOnlyList<Label> Covered(Vector2 offset)
+    public IReadOnlyList<Behaviour> Covered(Vector2 offset)
     {
         if (Extent is not { } extent)
             return [];
@@ -50,7 +56,7 @@ public sealed class Overlay : Behaviour
         if (stale)
             Look();
         askedAt = Clock.Frame;
-        return [.. now.Where(each => each.Value.Overlaps(area) && before.TryGetValue(each.Key, out var was) && was == each.Value).Select(each => each.Key)];
+        return [.. now.Where(each => Hides(area, each.Key, each.Value) && before.TryGetValue(each.Key, out var was) && was == each.Value).Select(each => each.Key)];
     }
 
     // While it is asked, it looks every frame, to tell what holds still.
@@ -67,8 +73,8 @@ public sealed class Overlay : Behaviour
         lookedAt = long.MinValue;
     }
 
-    // Walks the stage in the order it is drawn, up to this, keeping the labels shown since the last shade or backdrop
-    // that spans the stage.
+    // Walks the stage in the order it is drawn, up to this, keeping the labels and buttons shown since the last shade or
+    // backdrop that spans the stage.
     void Look()
     {
         lookedAt = Clock.Frame;
@@ -91,6 +97,8 @@ public sealed class Overlay : Behaviour
                 else if (widget is Label { Text: not "" } label && label.InkBox.Transformed(node.WorldMatrix).Intersect(clip) is { } box && HasArea(box))
                     now[label] = box;
             }
+            if (node.Get<Button>() is { Enabled: true } button && button.Box.Transformed(node.WorldMatrix).Intersect(clip) is { } area && HasArea(area))
+                now[button] = area;
             if (node.Panel is { } panel)
                 clip = clip.Intersect(panel.Box.Transformed(node.WorldMatrix));
             for (var i = node.Children.Count - 1; i >= 0; i--)
@@ -110,6 +118,13 @@ public sealed class Overlay : Behaviour
         }
         return true;
     }
+
+    // Any corner of a word spoils it; a button is lost once a good part of it is. A toast across the top of a picture
+    // as tall as the hub's spire leaves it to be seen and tapped, and a popup's close half under it does not.
+    static bool Hides(Box area, Behaviour what, Box box) =>
+        what is Button ? AreaOf(area.Intersect(box)) >= ButtonShare * AreaOf(box) : box.Overlaps(area);
+
+    static float AreaOf(Box box) => HasArea(box) ? box.Size.X * box.Size.Y : 0;
 
     static bool HasArea(Box box) => box.Max.X > box.Min.X && box.Max.Y > box.Min.Y;
 

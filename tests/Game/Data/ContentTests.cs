@@ -63,6 +63,20 @@ public sealed class ContentTests : GameTest
         Assert.Equal("", string.Join(' ', missing));
     }
 
+    /// <summary>
+    /// Secret cards are kept under their own tab, not in the collection book: in a language where the book has a word of
+    /// its own, the button of a card already owned must not send the player there to look for it.
+    /// </summary>
+    [Fact]
+    public void AnOwnedSecretCardIsNotSaidToBeInTheCollectionBook()
+    {
+        var misled = from language in Enum.GetNames<GlobalOption.Language>()
+                     let book = Localization.Find("Collection_Title", language)!
+                     where Localization.Find("Tower_Card_Owned", language)!.Contains(book, StringComparison.OrdinalIgnoreCase)
+                     select language;
+        Assert.Empty(misled);
+    }
+
     /// <summary>A translation keeps the placeholders and the markup of its English, in any order. An empty cell shows the English.</summary>
     [Fact]
     public void EachTranslationKeepsThePlaceholdersAndTheMarkupOfItsEnglish()

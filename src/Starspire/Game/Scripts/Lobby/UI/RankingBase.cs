@@ -45,6 +45,9 @@ public sealed class RankingBase : Behaviour
     {
         if (!Object.IsActive)
             return;
+        // An answer after the spinner gave up still counts.
+        if (statistic == Statistic)
+            isUnreachable = false;
         EventManager.Broadcast(LoadingUI.EVENT.HIDE);
         UpdateUI();
     }
@@ -100,9 +103,17 @@ public sealed class RankingBase : Behaviour
         EventManager.AddListener<string>(PlayFabBase.RESPONSE_EVENT.GetLeaderBoard, GetLeaderBoard);
         EventManager.AddListener<string>(PlayFabBase.RESPONSE_EVENT.GetLeaderBoardFail, OnFailed);
         EventManager.AddListener<string>(PlayFabBase.RESPONSE_EVENT.GetLeaderBoardAround, OnOwnRank);
+        EventManager.AddListener(LoadingUI.EVENT.DELAY_HIDE, OnGaveUp);
     }
 
     void OnOwnRank(string statistic) => GetLeaderBoardAround();
+
+    // The spinner has waited long enough for an answer: a board that sent none is out of reach, not empty.
+    void OnGaveUp()
+    {
+        if (Object.IsActive && is_update && data == null)
+            Unreachable();
+    }
 
     void OnFailed(string statistic)
     {
