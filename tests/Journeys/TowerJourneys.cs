@@ -274,6 +274,31 @@ public class TowerJourneys : Journey
         Play("absent Popup_Bless\nuntil Popup_Defeat/btn_close\nkey back\nuntil Popup_TowerResult");
     }
 
+    /// <summary>
+    /// The pause pressed in the very frame in which the blessing is asked for holds the blessing back until the climb goes
+    /// on: opened over the pause, it stood as still as the fight, and nothing could close it.
+    /// </summary>
+    [Fact]
+    public void APauseInTheFrameOfTheBlessingHoldsItUntilTheClimbGoesOn()
+    {
+        var save = SampleSaves.Middle();
+        save.game_speed = 3;
+        Start(save.ToJson());
+        Play(IntoTheTower);
+        var blessing = 0;
+        for (; GameManager.Instance?.IsPopup(GameManager.POPUP_LIST.Popup_Bless) != true; blessing++)
+            Game.Step();
+
+        // Again, up to the frame before it: the pause's press then lands in the blessing's frame.
+        Start(save.ToJson());
+        Play(IntoTheTower);
+        for (var frame = 1; frame < blessing; frame++)
+            Game.Step();
+        Play("tap btn_pause\nwait 3\nuntil Popup_Pause/btn_resume");
+        Assert.Equal(["Popup_Pause"], GameManager.Instance!.OpenPopupList.Select(popup => popup.Object.Name));
+        Play("tap Popup_Pause/btn_resume\nuntil Popup_Bless\ntap Popup_Bless/btn_auto\ngone Popup_Bless\nsee lb_floor 5");
+    }
+
     [Fact]
     public void ALostFightInTheSecondTowerEndsAtItsResult()
     {

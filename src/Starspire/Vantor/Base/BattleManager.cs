@@ -13,6 +13,9 @@ public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu
 
     bool isLeaving;
 
+    /// <summary>Popups that the fight asked for while the pause held it, in the order asked.</summary>
+    readonly List<TPopup> held = [];
+
     /// <summary>The pause popup of the scene.</summary>
     protected abstract TPopup PausePopup { get; }
 
@@ -70,7 +73,35 @@ public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu
         Clock.Scale = is_pause ? 0 : 1;
     }
 
-    public void OnResume(PopupBase popup) => PauseBattle(false);
+    public void OnResume(PopupBase popup)
+    {
+        PauseBattle(false);
+        if (held.Count > 0)
+            Run(OpenHeld());
+    }
+
+    // What the fight asks for in the frame of the pause, as a blessing for the floor just won, would open over it: its own
+    // clocks would stand as still as the fight's, and nothing could close it. It waits for the fight to go on.
+    protected override bool Holds(TPopup popup)
+    {
+        if (EqualityComparer<TPopup>.Default.Equals(popup, PausePopup) || !IsPopup(PausePopup))
+            return false;
+        if (!held.Contains(popup))
+            held.Add(popup);
+        return true;
+    }
+
+    // A frame after the resume, so that a way out taken from the pause goes first.
+    IEnumerator OpenHeld()
+    {
+        yield return null;
+        var waiting = held.ToList();
+        held.Clear();
+        if (isLeaving)
+            yield break;
+        foreach (var popup in waiting)
+            OpenPopup(popup);
+    }
 
     public void OnExit() => Leave();
 

@@ -48,7 +48,7 @@ public abstract class ScreenManager<TPopup, TMenu> : Behaviour where TPopup : st
 
     public void OpenPopup(TPopup name)
     {
-        if (GetPopup(name) is not { } popup || openPopups.Contains(popup))
+        if (GetPopup(name) is not { } popup || openPopups.Contains(popup) || Holds(name))
             return;
         if (!popup.isOverlap)
         {
@@ -93,6 +93,9 @@ public abstract class ScreenManager<TPopup, TMenu> : Behaviour where TPopup : st
     public abstract void BackMenu();
 
     protected virtual void OnPopupOpening() { }
+
+    /// <summary>Whether the popup must wait for now; the scene opens it itself once it may.</summary>
+    protected virtual bool Holds(TPopup popup) => false;
 
     /// <summary>A popup has joined the scene's.</summary>
     protected virtual void OnPopupBuilt(PopupBase popup) { }
