@@ -27,6 +27,8 @@ public class PreferenceTests : GameTest
     [InlineData("""{"theme":"dark"}""", """{"theme":"light"}""", 0)]
     [InlineData("""{"theme":"dark"}""", """{"gold":""", 0)]
     [InlineData("""{"gold":"3"}""", """{"gold":"1"}""", 3)]
+    // Saved again by an editor that marks its files as UTF-8.
+    [InlineData("\uFEFF" + """{"gold":"3"}""", """{"gold":"1"}""", 3)]
     public void AFileWithoutWhatMattersIsDamagedOnlyWhenTheKeptCopyHasIt(string written, string kept, int gold)
     {
         File.WriteAllText(Current, written);

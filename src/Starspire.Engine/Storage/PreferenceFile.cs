@@ -135,7 +135,9 @@ public sealed class PreferenceFile : IDisposable
     {
         try
         {
-            if (File.Exists(file) && JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(file)) is { } values && !values.ContainsValue(null!))
+            // An editor may have saved it again with a byte order mark, which the reader does not skip by itself.
+            if (File.Exists(file) && JsonSerializer.Deserialize<Dictionary<string, string>>(Unmarked(File.ReadAllBytes(file))) is { } values
+                && !values.ContainsValue(null!))
                 return values;
         }
         catch (JsonException)
@@ -143,6 +145,8 @@ public sealed class PreferenceFile : IDisposable
         }
         return null;
     }
+
+    static ReadOnlySpan<byte> Unmarked(byte[] text) => text.AsSpan().StartsWith("\uFEFF"u8) ? text.AsSpan(3) : text;
 
     void PutAside(string file)
     {
