@@ -26,7 +26,7 @@ public sealed class Picture
     volatile bool coversAll;
     volatile bool opacityKnown;
     float drawingMs = float.NaN;
-    int readingAside;
+    Task? reading;
 
     Picture(string name, Vector2 size, Func<SKPicture?> draw) => (Name, Size, drawing) = (name, size, new(draw));
 
@@ -71,12 +71,9 @@ public sealed class Picture
     /// <summary>
     /// Reads its file on a thread of the pool, once, unless it is read: reading an intricate drawing takes far longer than
     /// drawing it, and a screen's pictures are read side by side rather than one after another where they are drawn.
+    /// Ends once it is read, or has failed to be. Asked on the frame's thread.
     /// </summary>
-    internal void ReadAside()
-    {
-        if (drawing is { IsValueCreated: false } && Interlocked.Exchange(ref readingAside, 1) == 0)
-            Task.Run(() => _ = drawing.Value);
-    }
+    internal Task ReadAside() => drawing is { IsValueCreated: false } ? reading ??= Task.Run(() => _ = drawing.Value) : Task.CompletedTask;
 
     /// <summary>Reads every picture of a folder away from the frame, so that showing one later is quick.</summary>
     public static void Preload(string folder)
