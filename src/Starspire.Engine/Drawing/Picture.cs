@@ -18,6 +18,7 @@ public sealed class Picture
     // By the folder too: a picture read from one folder of content is not the one of that name in another.
     static readonly Dictionary<(string Root, string Name), Picture> loaded = [];
     static readonly Vector2 markerSize = new(64);
+    static bool isReaderSetUp;
 
     readonly Lazy<SKPicture?>? drawing;
     const int OpacityLookPixels = 1 << 16;
@@ -65,7 +66,17 @@ public sealed class Picture
         if (loaded.TryGetValue((Content.Root, name), out var picture))
             return picture;
         // A bitmap put beside the shipped drawing replaces it.
-        return Content.Locate(name, ".png", ".jpg", ".svg") is { } file ? loaded[(Content.Root, name)] = Open(name, file) : null;
+        if (Content.Locate(name, ".png", ".jpg", ".svg") is not { } file)
+            return null;
+        picture = loaded[(Content.Root, name)] = Open(name, file);
+        // The first drawing read sets the reader up, which takes a fifth of a second and more on a busy machine, while
+        // every other read waits. The first one opened is read at once, so that this is done before a screen is shown.
+        if (!isReaderSetUp && file.EndsWith(".svg"))
+        {
+            isReaderSetUp = true;
+            picture.ReadAside();
+        }
+        return picture;
     }
 
     /// <summary>
