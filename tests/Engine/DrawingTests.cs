@@ -359,6 +359,25 @@ public class DrawingTests : GameTest
         Assert.NotEqual(PixelsAt(upright), shown);
     }
 
+    // One picture's read holds up no other: what draws aside waits for none, and takes each picture once it is read. Both
+    // are too large to be drawn in the frame.
+    [Fact]
+    public void APictureComesInWhileAnotherShownBeforeItIsStillBeingRead()
+    {
+        // Enough dots to take a second or so to read.
+        var dots = string.Concat(Enumerable.Range(0, 40000).Select(i => $"""<circle cx="{i % 200}" cy="{i / 200}" r="1"/>"""));
+        File.WriteAllText(Path.Combine(Folder, "dotted.svg"), $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 200"><g fill="#00f">{dots}</g></svg>""");
+        File.WriteAllText(Path.Combine(Folder, "green.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="4" height="4" fill="#0f0"/></svg>""");
+        Show(new Fill { Size = Stage.Size, Color = Color.Hex(0xff0000) });
+        Show(new Sprite { Size = new(400), Picture = Picture.Load("dotted") }.At(-300, 0));
+        Show(new Sprite { Size = new(300), Picture = Picture.Load("green") }.At(300, 0));
+        using var running = new RunningFrame();
+        Vector2[] points = [new(300, 0), new(-300, 0)];
+        for (var frame = 0; frame < 500 && running.At(points)[0] != SKColors.Lime; frame++)
+            Thread.Sleep(2);
+        Assert.Equal([SKColors.Lime, SKColors.Red], running.At(points));
+    }
+
     // A large glow that fades is made anew at each strength: the first at once, so that a flash is never late, and each
     // later one aside, with the one shown before standing in.
     [Fact]

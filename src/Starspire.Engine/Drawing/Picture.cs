@@ -18,6 +18,7 @@ public sealed class Picture
     // By the folder too: a picture read from one folder of content is not the one of that name in another.
     static readonly Dictionary<(string Root, string Name), Picture> loaded = [];
     static readonly Vector2 markerSize = new(64);
+    static bool isReaderSetUp;
 
     readonly Lazy<SKPicture?>? drawing;
     const int OpacityLookPixels = 1 << 16;
@@ -26,7 +27,7 @@ public sealed class Picture
     volatile bool coversAll;
     volatile bool opacityKnown;
     float drawingMs = float.NaN;
-    int readingAside;
+    Task? reading;
 
     Picture(string name, Vector2 size, Func<SKPicture?> draw) => (Name, Size, drawing) = (name, size, new(draw));
 
@@ -65,18 +66,25 @@ public sealed class Picture
         if (loaded.TryGetValue((Content.Root, name), out var picture))
             return picture;
         // A bitmap put beside the shipped drawing replaces it.
-        return Content.Locate(name, ".png", ".jpg", ".svg") is { } file ? loaded[(Content.Root, name)] = Open(name, file) : null;
+        if (Content.Locate(name, ".png", ".jpg", ".svg") is not { } file)
+            return null;
+        picture = loaded[(Content.Root, name)] = Open(name, file);
+        // The first drawing read sets the reader up, which takes a fifth of a second and more on a busy machine, while
+        // every other read waits. The first one opened is read at once, so that this is done before a screen is shown.
+        if (!isReaderSetUp && file.EndsWith(".svg"))
+        {
+            isReaderSetUp = true;
+            picture.ReadAside();
+        }
+        return picture;
     }
 
     /// <summary>
     /// Reads its file on a thread of the pool, once, unless it is read: reading an intricate drawing takes far longer than
     /// drawing it, and a screen's pictures are read side by side rather than one after another where they are drawn.
+    /// Ends once it is read, or has failed to be. Asked on the frame's thread.
     /// </summary>
-    internal void ReadAside()
-    {
-        if (drawing is { IsValueCreated: false } && Interlocked.Exchange(ref readingAside, 1) == 0)
-            Task.Run(() => _ = drawing.Value);
-    }
+    internal Task ReadAside() => drawing is { IsValueCreated: false } ? reading ??= Task.Run(() => _ = drawing.Value) : Task.CompletedTask;
 
     /// <summary>Reads every picture of a folder away from the frame, so that showing one later is quick.</summary>
     public static void Preload(string folder)

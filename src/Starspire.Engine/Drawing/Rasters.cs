@@ -130,10 +130,7 @@ static class Rasters
         if (isQuick && standIn == null)
             return Get(key);
         if (drawingAside.Add(plain))
-        {
-            plain.Picture.ReadAside();
             DrawAside(plain);
-        }
         Missed++;
         return standIn;
     }
@@ -154,7 +151,7 @@ static class Rasters
     }
 
     // Apart from the frame's own path, whose locals a closure would otherwise take along on every call.
-    static void DrawAside(RasterKey plain) => aside.Add(() =>
+    static void DrawAside(RasterKey plain) => OnceRead(plain.Picture, () => aside.Add(() =>
     {
         SKImage? image = null;
         try
@@ -165,7 +162,18 @@ static class Rasters
         {
             drawnAside.Enqueue((plain, image));
         }
-    });
+    }));
+
+    // Pictures are read on the pool, and only one that is read goes to the thread that draws aside: waiting there for a read
+    // would hold up every picture behind it, a screen's buttons behind its backdrop.
+    static void OnceRead(Picture picture, Action queue)
+    {
+        var read = picture.ReadAside();
+        if (read.IsCompleted)
+            queue();
+        else
+            read.ContinueWith(_ => queue(), TaskContinuationOptions.ExecuteSynchronously);
+    }
 
     static void LightAside(RasterKey key, SKImage plain)
     {
@@ -554,17 +562,15 @@ static class Rasters
         // The step of another is not missed meanwhile, so it waits its turn as well.
         void DrawAsideFrom(int first)
         {
+            int[] further = spins ? [.. Enumerable.Range(1, steps - 1).Select(i => (first + i) % steps).Where(step => !asked[step])] : [];
             asked[first] = true;
-            (spins ? aside : turnsAside).Add(() => Draw(first));
-            for (var i = 1; spins && i < steps; i++)
+            Array.ForEach(further, step => asked[step] = true);
+            OnceRead(upright.Picture, () =>
             {
-                var step = (first + i) % steps;
-                if (!asked[step])
-                {
-                    asked[step] = true;
+                (spins ? aside : turnsAside).Add(() => Draw(first));
+                foreach (var step in further)
                     turnsAside.Add(() => Draw(step));
-                }
-            }
+            });
         }
 
         // At once, and away from the frame, which would otherwise wait while the steps still queued are drawn aside.
