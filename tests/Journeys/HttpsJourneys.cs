@@ -9,8 +9,10 @@ namespace Starspire.Tests;
 
 /// <summary>
 /// tools/serve on https, and games in processes of their own that reach it with the system's ordinary trust: a
-/// certificate is trusted through SSL_CERT_FILE, or not at all.
+/// certificate is trusted through SSL_CERT_FILE, or not at all. It takes its turn among the game's tests, as its saves are
+/// made from the game's tables, which they load afresh.
 /// </summary>
+[Collection(nameof(GameTest))]
 public sealed class HttpsJourneys : IDisposable
 {
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("starspire-https-");
