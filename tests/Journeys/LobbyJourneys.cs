@@ -55,6 +55,8 @@ public class LobbyJourneys : Journey
 
     static string Refused => Localization.Get("Lobby_ChangeName_Fail").Replace('\n', ' ');
 
+    static string Taken => Localization.Get("Lobby_ChangeName_Taken").Replace('\n', ' ');
+
     static string BackendName => PlayFabBase.Instance!.display_name;
 
     [Fact]
@@ -66,7 +68,7 @@ public class LobbyJourneys : Journey
             tap Popup_SelectHeroName/input_name
             type emberWREN
             key enter
-            see NoticePopup/lb_text {Refused}
+            see NoticePopup/lb_text {Taken}
             tap NoticePopup/buttonOk
             absent Popup_Intro
             expect display_name ""
@@ -103,7 +105,7 @@ public class LobbyJourneys : Journey
         Start(save.ToJson());
         Play("until Menu_Main");
         Play($"""
-            see NoticePopup/lb_text {Refused}
+            see NoticePopup/lb_text {Taken}
             expect display_name ""
             tap NoticePopup/buttonOk
             key back
@@ -123,7 +125,7 @@ public class LobbyJourneys : Journey
             tap Popup_ChangeName/input_name
             type FernMage34
             key enter
-            see NoticePopup/lb_text {Refused}
+            see NoticePopup/lb_text {Taken}
             tap NoticePopup/buttonOk
             until Popup_ChangeName/btn_free
             see Popup_Profile/lb_username Quillmoth

@@ -31,7 +31,7 @@ public static partial class VantorDefines
         Lobby_PVP_AskCharge, Lobby_Evolution_WantHero, Lobby_PVP_Status_Closed, Lobby_PVP_FindFail, Lobby_SellHero_ReturnAll,
         Lobby_SellHero_AskReturnAll, Lobby_SellHero_ReturnNothing, Lobby_SellHero_ReturnFail, Lobby_SellEquipments_ExtractAll,
         Lobby_SellEquipments_AskExtractAll, Lobby_SellEquipments_ExtractNothing, Lobby_SellEquipments_ExtractFail, Lobby_ReTry,
-        Lobby_GearBag_Full,
+        Lobby_GearBag_Full, Lobby_ChangeName_Taken,
     }
 
     public static string CSVFormat(CSV key) => key.ToString();

@@ -51,7 +51,8 @@ public abstract partial class PlayFabBase : Behaviour
     }
 
     /// <summary>The backend took the name, will not have it, or could not be asked.</summary>
-    public enum NameAnswer { Accepted, Refused, Unreached }
+    /// <summary>Taken by another player, ignoring case, or refused as no name at all.</summary>
+    public enum NameAnswer { Accepted, Taken, Refused, Unreached }
 
     public static PlayFabBase? Instance => instance;
 

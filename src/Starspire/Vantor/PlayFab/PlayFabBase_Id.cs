@@ -154,7 +154,12 @@ public abstract partial class PlayFabBase
         }, error =>
         {
             EventManager.Broadcast(RESPONSE_EVENT.UpdateDisplayNameFail);
-            answered?.Invoke(error.Code is BackendError.NameTaken or BackendError.InvalidRequest ? NameAnswer.Refused : NameAnswer.Unreached);
+            answered?.Invoke(error.Code switch
+            {
+                BackendError.NameTaken => NameAnswer.Taken,
+                BackendError.InvalidRequest => NameAnswer.Refused,
+                _ => NameAnswer.Unreached,
+            });
         });
     }
 

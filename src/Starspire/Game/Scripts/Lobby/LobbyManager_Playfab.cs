@@ -47,8 +47,8 @@ public sealed partial class LobbyManager
             if (backend.display_name != UserData.Instance.display_name)
                 backend.RequestUpdateUserTitleDisplayName(UserData.Instance.display_name, answer =>
                 {
-                    if (answer == PlayFabBase.NameAnswer.Refused)
-                        RenameRefused(backend);
+                    if (answer is PlayFabBase.NameAnswer.Taken or PlayFabBase.NameAnswer.Refused)
+                        RenameRefused(backend, answer);
                 });
         }
         else if (Vantor_Platform.Instance is { is_login: true } games && backend.display_name == "")
@@ -61,7 +61,7 @@ public sealed partial class LobbyManager
     /// A name given offline that the backend will not have is not kept: the save takes the backend's name, and the
     /// player, told why, picks another before going on.
     /// </summary>
-    void RenameRefused(PlayFabBase backend)
+    void RenameRefused(PlayFabBase backend, PlayFabBase.NameAnswer answer)
     {
         UserData.Instance.display_name = backend.display_name;
         UserData.Instance.Save("UpdateDisplayName");
@@ -69,7 +69,7 @@ public sealed partial class LobbyManager
             return;
         naming.ActionClose = null;
         Open(POPUP_LIST.Popup_SelectHeroName);
-        naming.FailDisplayName();
+        naming.FailDisplayName(answer);
     }
 
     public void GetServerTime(DateTime now) => SyncServerTime(TimeSpan.FromTicks(now.Ticks).TotalSeconds);

@@ -68,7 +68,7 @@ public sealed class PopupChangeName : PopupBase
             if (answer == PlayFabBase.NameAnswer.Accepted)
                 BuyDisplayName();
             else
-                FailDisplayName();
+                FailDisplayName(answer);
         });
     }
 
@@ -89,5 +89,5 @@ public sealed class PopupChangeName : PopupBase
         Player.Save("Change NickName");
     }
 
-    static void FailDisplayName() => Tell(CSV.Lobby_ChangeName_Fail);
+    static void FailDisplayName(PlayFabBase.NameAnswer answer) => Tell(PopupSelectHeroName.RefusalOf(answer));
 }

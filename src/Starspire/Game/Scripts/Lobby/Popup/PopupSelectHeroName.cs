@@ -56,8 +56,8 @@ public sealed class PopupSelectHeroName : PopupBase
         backend.RequestUpdateUserTitleDisplayName(name, answer =>
         {
             EventManager.Broadcast(LoadingUI.EVENT.HIDE);
-            if (answer == PlayFabBase.NameAnswer.Refused)
-                FailDisplayName();
+            if (answer is PlayFabBase.NameAnswer.Taken or PlayFabBase.NameAnswer.Refused)
+                FailDisplayName(answer);
             else
                 TakeName(name);
         });
@@ -71,7 +71,12 @@ public sealed class PopupSelectHeroName : PopupBase
         Dismiss();
     }
 
-    public void FailDisplayName() => VantorDefines.Tell(VantorDefines.CSV.Lobby_ChangeName_Fail, input_name.Focus);
+    public void FailDisplayName(PlayFabBase.NameAnswer answer = PlayFabBase.NameAnswer.Refused) =>
+        VantorDefines.Tell(RefusalOf(answer), input_name.Focus);
+
+    /// <summary>What the player is told of a name that is not theirs to have: taken, or no name at all.</summary>
+    public static VantorDefines.CSV RefusalOf(PlayFabBase.NameAnswer answer) =>
+        answer == PlayFabBase.NameAnswer.Taken ? VantorDefines.CSV.Lobby_ChangeName_Taken : VantorDefines.CSV.Lobby_ChangeName_Fail;
 
     protected override void OnStart()
     {
