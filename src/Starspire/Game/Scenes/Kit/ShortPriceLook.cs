@@ -7,11 +7,18 @@ sealed class ShortPriceLook : Behaviour
     public required Reward.KIND Currency;
 
     Color? shown;
+    string? read;
+    long? price;
 
+    // The balance may change in any frame; the price is read again only when its text does.
     protected override void OnFrame()
     {
         shown ??= Price.Color;
-        Price.Color = Amount(Price.Text) is { } price && !UserData.Instance.CanPay(Currency, price) ? Palette.Danger : shown.Value;
+        if (!ReferenceEquals(read, Price.Text))
+            (read, price) = (Price.Text, Amount(Price.Text));
+        var color = price is { } due && !UserData.Instance.CanPay(Currency, due) ? Palette.Danger : shown.Value;
+        if (Price.Color != color)
+            Price.Color = color;
     }
 
     /// <summary>The number that the label shows, markup and separators aside; none for a label without digits.</summary>
