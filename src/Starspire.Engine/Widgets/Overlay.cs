@@ -16,6 +16,7 @@ public sealed class Overlay : Behaviour
     const float Slack = 2;
 
     readonly Stack<(SceneObject Node, float Alpha, Box Clip)> pending = [];
+    readonly Stack<SceneObject> own = [];
 
     // Where each word or button stood at the last two looks: only one that holds still is there to be read. A damage
     // number flying past is not, and would have the toast forever on the move.
@@ -27,11 +28,16 @@ public sealed class Overlay : Behaviour
     {
         get
         {
+            // Asked every frame while it shows, so it walks its own parts without making anything.
             Box? extent = null;
-            foreach (var node in Object.Tree())
+            own.Clear();
+            own.Push(Object);
+            while (own.TryPop(out var node))
             {
                 if (node.IsActive && node.Widget is { Enabled: true } widget && IsShown(node))
                     extent = Union(extent, widget.Box.Transformed(node.WorldMatrix));
+                for (var i = node.Children.Count - 1; i >= 0; i--)
+                    own.Push(node.Children[i]);
             }
             return extent;
         }
@@ -44,11 +50,27 @@ public sealed class Overlay : Behaviour
     public IReadOnlyList<Behaviour> Covered() => Covered(Vector2.Zero);
 
     /// <summary>Those it would cover if it were moved by the offset.</summary>
-    public IReadOnlyList<Behaviour> Covered(Vector2 offset)
+    public IReadOnlyList<Behaviour> Covered(Vector2 offset) =>
+        AreaAt(offset) is { } area ? [.. now.Keys.Where(what => IsCovered(area, what))] : [];
+
+    /// <summary>How many it would cover if it were moved by the offset.</summary>
+    public int CountCovered(Vector2 offset = default)
+    {
+        if (AreaAt(offset) is not { } area)
+            return 0;
+        var count = 0;
+        foreach (var what in now.Keys)
+        {
+            if (IsCovered(area, what))
+                count++;
+        }
+        return count;
+    }
+
+    Box? AreaAt(Vector2 offset)
     {
         if (Extent is not { } extent)
-            return [];
-        var area = new Box(extent.Min + offset, extent.Max + offset).Grown(-Slack);
+            return null;
         // Not asked of late, it takes what is under it now as settled.
         var stale = lookedAt < Clock.Frame - 1;
         if (lookedAt < Clock.Frame)
@@ -56,8 +78,10 @@ public sealed class Overlay : Behaviour
         if (stale)
             Look();
         askedAt = Clock.Frame;
-        return [.. now.Where(each => Hides(area, each.Key, each.Value) && before.TryGetValue(each.Key, out var was) && was == each.Value).Select(each => each.Key)];
+        return new Box(extent.Min + offset, extent.Max + offset).Grown(-Slack);
     }
+
+    bool IsCovered(Box area, Behaviour what) => Hides(area, what, now[what]) && before.TryGetValue(what, out var was) && was == now[what];
 
     // While it is asked, it looks every frame, to tell what holds still.
     protected override void OnFrame()

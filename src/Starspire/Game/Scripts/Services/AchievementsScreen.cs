@@ -118,10 +118,10 @@ public sealed class AchievementToast : Behaviour
     /// <summary>Moves to the first spot that covers no word, or else covers the fewest, unless it covers none where it is.</summary>
     void Settle()
     {
-        if (overlay.Covered().Count == 0)
+        if (overlay.CountCovered() == 0)
             return;
         var here = go_toast.Object.Position.AsVector2();
-        var best = spots.MinBy(spot => overlay.Covered(PlaceOf(spot) - here).Count);
+        var best = spots.MinBy(spot => overlay.CountCovered(PlaceOf(spot) - here));
         if (best == new Spot(anchor.Side, anchor.Offset))
             return;
         (anchor.Side, anchor.Offset) = (best.Side, best.Offset);
