@@ -4,7 +4,7 @@ namespace Starspire.Tests;
 
 public class RaidJourneys : Journey
 {
-    const string ToTheRaidTab = """
+    internal const string ToTheRaidTab = """
         until Menu_Main
         dismiss
         tap btn_raid

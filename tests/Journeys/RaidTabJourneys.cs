@@ -16,11 +16,8 @@ public class RaidTabJourneys : Journey
     {
         var save = SampleSaves.Middle();
         Start(save.ToJson(), prepare: StandInForTheRaid);
-        Play($"""
-            until Menu_Main
-            dismiss
-            tap btn_raid
-            until Menu_Raid/btn_auto
+        Play(RaidJourneys.ToTheRaidTab + $"""
+
             see Menu_Raid/lb_raid_hp ????? / ?????
             tap Menu_Raid/btn_auto
             until Menu_Raid/panel_auto_cancel
@@ -38,11 +35,8 @@ public class RaidTabJourneys : Journey
         var save = SampleSaves.Middle();
         save.team_raid = [.. save.team_raid.Take(3)];
         Start(save.ToJson(), prepare: StandInForTheRaid);
-        Play("""
-            until Menu_Main
-            dismiss
-            tap btn_raid
-            until Menu_Raid/btn_auto
+        Play(RaidJourneys.ToTheRaidTab + """
+
             tap Menu_Raid/btn_auto
             see NoticePopup/lb_text You need at least four heroes in this team.
             tap NoticePopup/buttonOk
@@ -65,11 +59,8 @@ public class RaidTabJourneys : Journey
         var boss = CSVData.RaidList.First(row => row.Key > 1);
         (save.raid_index, save.key) = (boss.Index, boss.Key - 1);
         Start(save.ToJson());
-        Play("""
-            until Menu_Main
-            dismiss
-            tap btn_raid
-            until Menu_Raid/btn_auto
+        Play(RaidJourneys.ToTheRaidTab + """
+
             tap Menu_Raid/btn_auto
             see NoticePopup/lb_text You don't have enough keys for this boss. Win more on every 100th floor of the tower.
             until NoticePopup/buttonOk
