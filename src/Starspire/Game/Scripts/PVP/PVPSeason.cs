@@ -24,6 +24,16 @@ public static class PVPSeason
     /// <summary>The first tier, best first, that admits both the rank (from 1) and the score.</summary>
     public static PVPTable? Tier(int rank, int score) => CSVData.PVPList.Find(row => row.Rank >= rank && score >= row.MinPoint);
 
+    /// <summary>The player's tier is the judged season's, whether it rose or fell. True when it rose.</summary>
+    public static bool TakeTier(PVPTable? tier)
+    {
+        if (tier == null)
+            return false;
+        var hasRisen = Player.pvp_grade < tier.Level;
+        Player.pvp_grade = tier.Level;
+        return hasRisen;
+    }
+
     public static string Picture(PVPTable? row) => Pictures + (row?.Image ?? Untiered);
 
     /// <summary>The emblem of a tier level. A level without a row, 0 included, has the emblem of no tier.</summary>

@@ -89,13 +89,8 @@ public sealed class LobbyMenu_PVP : TeamTab
         (PVPConfig.pvp_rank, PVPConfig.pvp_point) = (rank, Player.pvp_point);
 
         var tier = PVPSeason.Tier(rank, score);
-        if (tier != null && Player.pvp_grade < tier.Level)
-        {
-            Player.pvp_grade = tier.Level;
+        if (PVPSeason.TakeTier(tier))
             LobbyManager.Open(POPUP_LIST.Popup_PVPGradeUp);
-        }
-        if (tier != null)
-            Player.pvp_grade = tier.Level;
         // A season that ended without a tier pays nothing, but the way to the next one stays open.
         rune_reward = tier?.Reward ?? 0;
         lb_rune_reward.Text = $"X {rune_reward}";
