@@ -209,13 +209,7 @@ public sealed class CloudJourneys : Journey
         var season = new StatisticRule(Reset: ResetPeriod.Weekly).VersionAt(DateTimeOffset.UtcNow);
         (save.pvp_version, save.pvp_point, save.pvp_win, save.pvp_ticket, save.pvp_charge_time) = (season, 900, 40, 20, 86400);
         Start(save.ToJson(), backend: Address, now: DateTimeOffset.Parse(device, System.Globalization.CultureInfo.InvariantCulture));
-        Play("""
-            until Menu_Main
-            dismiss
-            tap btn_pvp
-            until Menu_PVP/go_enter
-            wait 3
-            absent Menu_PVP/btn_runereward
+        Play(PVPJourneys.ToTheSeason + """
             see Menu_PVP/lb_stats_point 900 P
             tap Menu_PVP/btn_enter
             until Menu_PVPSelect/searching

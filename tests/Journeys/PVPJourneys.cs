@@ -33,6 +33,17 @@ public class PVPJourneys : Journey
 
         """;
 
+    /// <summary>From the hub to the arena of a player in the board's season, once its answers have come.</summary>
+    internal const string ToTheSeason = """
+        until Menu_Main
+        dismiss
+        tap btn_pvp
+        until Menu_PVP/go_enter
+        wait 3
+        absent Menu_PVP/btn_runereward
+
+        """;
+
     [Fact]
     public void TicketsRunOutAndAreBoughtOrRefillBySelf()
     {
@@ -266,15 +277,7 @@ public class PVPJourneys : Journey
                 """);
 
             Game.Restart(Noon.AddDays(round));
-            Play("""
-                until Menu_Main
-                dismiss
-                tap btn_pvp
-                until Menu_PVP/go_enter
-                wait 3
-                absent Menu_PVP/btn_runereward
-                see Menu_PVP/lb_enter_ticket (3 / 20)
-                """);
+            Play(ToTheSeason + "see Menu_PVP/lb_enter_ticket (3 / 20)");
             Assert.Equal((SeasonAt(Noon), 900, 40, 12, runes),
                 ((int)Saved["pvp_version"]!, (int)Saved["pvp_point"]!, (int)Saved["pvp_win"]!, (int)Saved["pvp_lose"]!, (int)Saved["pvp_rune"]!));
         }
