@@ -200,6 +200,23 @@ public sealed class CloudJourneys : Journey
         Assert.Contains(board.Leaderboard, entry => entry.DisplayName == "Briar" && entry.StatValue == points);
     }
 
+    [Theory]
+    [InlineData("1970-01-01T00:00:00Z")]
+    [InlineData("2040-06-10T12:00:00Z")]
+    public void A_device_clock_gone_wrong_leaves_the_arena_on_the_backends_season(string device)
+    {
+        var save = SampleSaves.Middle();
+        var season = new StatisticRule(Reset: ResetPeriod.Weekly).VersionAt(DateTimeOffset.UtcNow);
+        (save.pvp_version, save.pvp_point, save.pvp_win, save.pvp_ticket, save.pvp_charge_time) = (season, 900, 40, 20, 86400);
+        Start(save.ToJson(), backend: Address, now: DateTimeOffset.Parse(device, System.Globalization.CultureInfo.InvariantCulture));
+        Play(PVPJourneys.ToTheSeason + """
+            see Menu_PVP/lb_stats_point 900 P
+            tap Menu_PVP/btn_enter
+            until Menu_PVPSelect/searching
+            """);
+        Assert.Equal((season, 900, 40), ((int)Saved["pvp_version"]!, (int)Saved["pvp_point"]!, (int)Saved["pvp_win"]!));
+    }
+
     [Fact]
     public async Task The_backend_stopped_slowed_and_restarted_while_playing_leaves_the_game_going_and_the_cloud_catches_up()
     {

@@ -33,6 +33,17 @@ public class PVPJourneys : Journey
 
         """;
 
+    /// <summary>From the hub to the arena of a player in the board's season, once its answers have come.</summary>
+    internal const string ToTheSeason = """
+        until Menu_Main
+        dismiss
+        tap btn_pvp
+        until Menu_PVP/go_enter
+        wait 3
+        absent Menu_PVP/btn_runereward
+
+        """;
+
     [Fact]
     public void TicketsRunOutAndAreBoughtOrRefillBySelf()
     {
@@ -205,17 +216,71 @@ public class PVPJourneys : Journey
         Assert.Equal((7, SeasonAt(Noon), 20), ((int)Saved["pvp_rune"]!, (int)Saved["pvp_version"]!, (int)Saved["pvp_ticket"]!));
     }
 
-    // A first visit, and a season ahead of the board's (another backend, or a clock put back): both join the current one.
-    [Theory]
-    [InlineData(-1)]
-    [InlineData(4)]
-    public void APlayerOutsideTheBoardsSeasonsJoinsTheCurrentOne(int season)
+    [Fact]
+    public void AFirstVisitJoinsTheCurrentSeason()
     {
         var save = Duelist(Noon, tickets: 3, points: 900);
-        save.pvp_version = season == -1 ? -1 : SeasonAt(Noon) + season;
+        save.pvp_version = -1;
         OpenTheArena(save);
         Play("until Menu_PVP/go_enter\nsee Menu_PVP/lb_enter_ticket (20 / 20)\nuntil Menu_PVP/btn_runepick\nabsent Menu_PVP/btn_runereward");
         Assert.Equal((SeasonAt(Noon), 0, save.pvp_rune), ((int)Saved["pvp_version"]!, (int)Saved["pvp_point"]!, (int)Saved["pvp_rune"]!));
+    }
+
+    [Fact]
+    public void TheTabReadsTheSeasonAgainWhenItsWeekRunsOut()
+    {
+        // 590 points in a week with 25 s left, and the tab left open across its end.
+        var late = new DateTimeOffset(2026, 6, 14, 23, 59, 35, TimeSpan.Zero);
+        Start(Duelist(late, points: 590).ToJson(), now: late, prepare: StandInForTheDuel);
+        Play("""
+            until Menu_Main
+            dismiss
+            tap btn_pvp
+            until Menu_PVP/go_enter
+            wait 25
+            until Menu_PVP/go_season_end 5
+            until Menu_PVP/btn_runereward
+            tap Menu_PVP/btn_enter
+            see NoticePopup/lb_text Collect last season's reward first.
+            tap NoticePopup/buttonOk
+            wait 3
+            absent ScenePVP
+            """);
+        Assert.Equal((20, 590, 0, SeasonAt(late)), ((int)Saved["pvp_ticket"]!, (int)Saved["pvp_point"]!, (int)Saved["pvp_lose"]!, (int)Saved["pvp_version"]!));
+    }
+
+    // A clock put back a week, or to a dead battery's 1970: the board's season is behind the player's.
+    [Theory]
+    [InlineData("2026-06-03T12:00:00Z")]
+    [InlineData("1970-01-01T00:00:00Z")]
+    public void ASeasonAheadOfTheBoardsKeepsTheRecordUntilTheClocksAgree(string wrong)
+    {
+        var save = Duelist(Noon, tickets: 3, points: 900);
+        (save.pvp_win, save.pvp_lose) = (40, 12);
+        OpenTheArena(save);
+        var runes = (int)Saved["pvp_rune"]!;
+        for (var round = 0; round < 2; round++)
+        {
+            Game.Restart(DateTimeOffset.Parse(wrong, System.Globalization.CultureInfo.InvariantCulture));
+            Play("""
+                until Menu_Main
+                dismiss
+                tap btn_pvp
+                until Menu_PVP/btn_enter
+                wait 3
+                absent Menu_PVP/btn_runereward
+                see Menu_PVP/lb_stats_point 900 P
+                tap Menu_PVP/btn_enter
+                see NoticePopup/lb_text Your season is ahead of the arena's calendar. Check the date and time, then come back to the arena.
+                tap NoticePopup/buttonOk
+                absent Menu_PVPSelect
+                """);
+
+            Game.Restart(Noon.AddDays(round));
+            Play(ToTheSeason + "see Menu_PVP/lb_enter_ticket (3 / 20)");
+            Assert.Equal((SeasonAt(Noon), 900, 40, 12, runes),
+                ((int)Saved["pvp_version"]!, (int)Saved["pvp_point"]!, (int)Saved["pvp_win"]!, (int)Saved["pvp_lose"]!, (int)Saved["pvp_rune"]!));
+        }
     }
 
     [Theory]

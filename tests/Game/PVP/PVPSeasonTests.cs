@@ -41,7 +41,9 @@ public class PVPSeasonTests : GameTest
     [InlineData("2026-06-15T00:00:00.5", 7, 0, 0, 0)]
     [InlineData("9999-12-31T23:59:59", 2, 0, 0, 1)]
     public void TheWeekRunsOutAtMondayMidnight(string utc, int days, int hours, int minutes, int seconds) =>
-        Assert.Equal(new TimeSpan(days, hours, minutes, seconds), PVPSeason.WeekLeft(DateTime.Parse(utc, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal)));
+        Assert.Equal(new TimeSpan(days, hours, minutes, seconds), PVPSeason.WeekLeft(Utc(utc)));
+
+    static DateTime Utc(string time) => DateTime.Parse(time, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal);
 
     [Theory]
     [InlineData(5 * 3600 + 59 * 60, 60)]
@@ -61,6 +63,44 @@ public class PVPSeasonTests : GameTest
     {
         Player.pvp_version = own;
         Assert.Equal(judged, PVPSeason.JudgedSeason(current));
+    }
+
+    [Theory]
+    [InlineData(-1, 1327, "2026-06-10T12:00:00", "2026-06-10T12:00:00", PVPSeason.STATE.Waiting)]
+    [InlineData(1327, -1, "2026-06-10T12:00:00", "2026-06-10T12:00:00", PVPSeason.STATE.Waiting)]
+    [InlineData(1327, 1327, "2026-06-14T23:59:35", "2026-06-14T23:59:59.9", PVPSeason.STATE.Current)]
+    // Told before Monday midnight: by then the board may be in the next season.
+    [InlineData(1327, 1327, "2026-06-14T23:59:35", "2026-06-15T00:00:00", PVPSeason.STATE.Waiting)]
+    [InlineData(1327, 1327, "2026-06-15T00:00:00", "2026-06-21T23:59:59", PVPSeason.STATE.Current)]
+    [InlineData(1326, 1327, "2026-06-10T12:00:00", "2026-06-10T12:00:00", PVPSeason.STATE.Ended)]
+    [InlineData(1328, 1327, "2026-06-10T12:00:00", "2026-06-10T12:00:00", PVPSeason.STATE.Ahead)]
+    public void TheSeasonStandsAgainstTheBoardsAsLongAsItsWeek(int own, int board, string asked, string now, PVPSeason.STATE state)
+    {
+        Player.pvp_version = own;
+        Assert.Equal(state, PVPSeason.StateOf(new(board, Utc(asked)), Utc(now)));
+    }
+
+    [Fact]
+    public void AClockPutBackAndForthNeitherWipesTheRecordNorPaysASeasonTwice()
+    {
+        LobbyConfig.pvp_ticket_max = 20;
+        (Player.pvp_version, Player.pvp_point, Player.pvp_win, Player.pvp_rune) = (1327, 900, 40, 0);
+        var (week, weekBefore, weekAfter) = (Utc("2026-06-10T12:00:00"), Utc("2026-06-03T12:00:00"), Utc("2026-06-17T12:00:00"));
+
+        foreach (var (board, time) in new[] { (1326, weekBefore), (0, Utc("1970-01-01T00:00:00")), (1327, week) })
+        {
+            Assert.False(PVPSeason.Meet(board));
+            Assert.False(PVPSeason.Collect(new(board, time), time, 500));
+        }
+        Assert.Equal((1327, 900, 40, 0), (Player.pvp_version, Player.pvp_point, Player.pvp_win, Player.pvp_rune));
+
+        PVPSeason.Meet(1328);
+        Assert.True(PVPSeason.Collect(new(1328, weekAfter), weekAfter, 500));
+        PVPSeason.Meet(1327);
+        Assert.False(PVPSeason.Collect(new(1327, week), week, 500));
+        PVPSeason.Meet(1328);
+        Assert.False(PVPSeason.Collect(new(1328, weekAfter), weekAfter, 500));
+        Assert.Equal((1328, 0, 500), (Player.pvp_version, Player.pvp_point, Player.pvp_rune));
     }
 
     [Theory]

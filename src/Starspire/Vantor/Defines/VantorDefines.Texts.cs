@@ -28,7 +28,7 @@ public static partial class VantorDefines
         Lobby_Equipments_Destroy_Ask, Lobby_Equipments_Extract_Ask, Lobby_Notification_Mission, Lobby_Raid_LowKey,
         Lobby_Tower_Auto_Ask, Lobby_Video_Fail, Lobby_Video_Limit, Lobby_WaitUpdate, Lobby_UpgradeBag_Full, Lobby_Card_Shield,
         Lobby_Tower1, Lobby_Tower2, Lobby_PVP_ChargeTime, Lobby_PVP_ReLogin, Lobby_PVP_RewardFirst, Lobby_PVP_GemCharge,
-        Lobby_PVP_AskCharge, Lobby_Evolution_WantHero, Lobby_PVP_Status_Closed, Lobby_PVP_FindFail, Lobby_SellHero_ReturnAll,
+        Lobby_PVP_AskCharge, Lobby_PVP_SeasonAhead, Lobby_Evolution_WantHero, Lobby_PVP_Status_Closed, Lobby_PVP_FindFail, Lobby_SellHero_ReturnAll,
         Lobby_SellHero_AskReturnAll, Lobby_SellHero_ReturnNothing, Lobby_SellHero_ReturnFail, Lobby_SellEquipments_ExtractAll,
         Lobby_SellEquipments_AskExtractAll, Lobby_SellEquipments_ExtractNothing, Lobby_SellEquipments_ExtractFail, Lobby_ReTry,
         Lobby_GearBag_Full, Lobby_ChangeName_Taken,

@@ -24,6 +24,16 @@ public static class PVPSeason
     /// <summary>The first tier, best first, that admits both the rank (from 1) and the score.</summary>
     public static PVPTable? Tier(int rank, int score) => CSVData.PVPList.Find(row => row.Rank >= rank && score >= row.MinPoint);
 
+    /// <summary>The player's tier is the judged season's, whether it rose or fell. True when it rose.</summary>
+    public static bool TakeTier(PVPTable? tier)
+    {
+        if (tier == null)
+            return false;
+        var hasRisen = Player.pvp_grade < tier.Level;
+        Player.pvp_grade = tier.Level;
+        return hasRisen;
+    }
+
     public static string Picture(PVPTable? row) => Pictures + (row?.Image ?? Untiered);
 
     /// <summary>The emblem of a tier level. A level without a row, 0 included, has the emblem of no tier.</summary>
@@ -32,8 +42,63 @@ public static class PVPSeason
     /// <summary>The emblem of the board's best player, by the score alone.</summary>
     public static string TopPicture(int score) => Picture(CSVData.PVPList.Find(row => row.Rank > 0 && score >= row.MinPoint));
 
+    /// <summary>Where the player's season stands against the board's.</summary>
+    public enum STATE
+    {
+        /// <summary>The board has not told its season, or told it in a week that has run out since.</summary>
+        Waiting,
+
+        /// <summary>The player's season is later than the board's: one of the two clocks is wrong, and the record waits for them to agree.</summary>
+        Ahead,
+
+        /// <summary>The player's season has ended: its runes are due before the next begins.</summary>
+        Ended,
+
+        Current,
+    }
+
+    /// <summary>The season as the board told it, and when it was asked.</summary>
+    public readonly record struct Reading(int Season, DateTime Asked)
+    {
+        public static readonly Reading None = new(-1, default);
+
+        public bool IsKnown => Season != -1;
+
+        /// <summary>A board asked before a Monday midnight may have started a new season since.</summary>
+        public bool HoldsAt(DateTime utc) => IsKnown && utc - Asked < UntilMonday(Asked);
+    }
+
+    public static STATE StateOf(Reading board, DateTime utc) =>
+        !board.HoldsAt(utc) || Player.pvp_version == -1 ? STATE.Waiting
+        : Player.pvp_version > board.Season ? STATE.Ahead
+        : Player.pvp_version < board.Season ? STATE.Ended
+        : STATE.Current;
+
+    /// <summary>
+    /// Takes in the board's season: a first visit joins it, a player who skipped seasons is judged on the last that ended,
+    /// and a season ahead of it is kept as it is. True when the record started afresh.
+    /// </summary>
+    public static bool Meet(int current)
+    {
+        var isNew = Player.pvp_version == -1;
+        if (isNew)
+            Join(current);
+        Player.pvp_version = JudgedSeason(current);
+        return isNew;
+    }
+
     /// <summary>The season whose tier a returning player is judged on: one that skipped seasons is judged on the last that ended.</summary>
     public static int JudgedSeason(int current) => Player.pvp_version == -1 || Player.pvp_version < current - 1 ? current - 1 : Player.pvp_version;
+
+    /// <summary>Pays the ended season's runes and joins the board's. Nothing unless the season has ended, so a season is paid once.</summary>
+    public static bool Collect(Reading board, DateTime utc, int runes)
+    {
+        if (StateOf(board, utc) != STATE.Ended)
+            return false;
+        Player.Earn(Reward.KIND.RUNE, runes);
+        Join(board.Season);
+        return true;
+    }
 
     /// <summary>Starts the player's record afresh in that season, with a full stock of tickets.</summary>
     public static void Join(int season)
@@ -59,11 +124,13 @@ public static class PVPSeason
     public static int RefillPrice(float seconds_left) => Defines.GetRemainTime(seconds_left).Hours * GemsPerHour + GemsPerHour;
 
     /// <summary>The time until the next Monday 00:00 UTC, to the second: a whole week at that moment itself.</summary>
-    public static TimeSpan WeekLeft(DateTime utc)
+    public static TimeSpan WeekLeft(DateTime utc) => TimeSpan.FromSeconds(Math.Ceiling(UntilMonday(utc).TotalSeconds));
+
+    // Counted back from the day's end rather than forward to a date: the last week of the calendar has no next Monday.
+    static TimeSpan UntilMonday(DateTime utc)
     {
-        // Counted back from the day's end rather than forward to a date: the last week of the calendar has no next Monday.
         var days = (7 + DayOfWeek.Monday - utc.DayOfWeek) % 7;
-        return TimeSpan.FromDays(days == 0 ? 7 : days) - TimeSpan.FromSeconds((long)utc.TimeOfDay.TotalSeconds);
+        return TimeSpan.FromDays(days == 0 ? 7 : days) - utc.TimeOfDay;
     }
 
     /// <summary>Spends the ticket and books the match as lost, for the fight to turn into a win.</summary>

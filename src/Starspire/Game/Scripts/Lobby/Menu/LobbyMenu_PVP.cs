@@ -33,14 +33,15 @@ public sealed class LobbyMenu_PVP : TeamTab
     /// <summary>Gems for a refill now.</summary>
     public int charge_gem = 100;
 
-    /// <summary>The current season; -1 until the backend has told.</summary>
-    public int pvp_version = -1;
+    /// <summary>The current season, as the board last told it.</summary>
+    public PVPSeason.Reading board = PVPSeason.Reading.None;
+
+    /// <summary>When the board was last asked for its season.</summary>
+    DateTime asked;
 
     protected override Background.KIND Backdrop => Background.KIND.L_PVP;
 
-    bool IsSeasonKnown => pvp_version != -1 && Player.pvp_version != -1;
-
-    bool IsSeasonOver => IsSeasonKnown && Player.pvp_version != pvp_version;
+    PVPSeason.STATE State => PVPSeason.StateOf(board, Clock.UtcNow);
 
     public override void Open()
     {
@@ -60,18 +61,20 @@ public sealed class LobbyMenu_PVP : TeamTab
         UpdateUI();
         if (statistic != Statistic || PlayFabCenter.Find(Statistic, LeaderBoardEntryData.KIND.GLOBAL_AROUND) is not { } own)
             return;
-        pvp_version = own.version;
-        // A season ahead of the board's is from another backend or another clock: nothing there can be paid.
-        if (Player.pvp_version == -1 || Player.pvp_version > pvp_version)
-            ResetPVP();
-        GetPrevVersion();
-    }
-
-    public void GetPrevVersion()
-    {
-        Player.pvp_version = PVPSeason.JudgedSeason(pvp_version);
-        PlayFabBase.Instance?.RequestGetLeaderboardAroundPlayerForVersion(Statistic, 1, Player.pvp_version);
-        if (!IsSeasonOver)
+        board = new(own.version, asked);
+        if (PVPSeason.Meet(board.Season))
+            Player.Save("ResetPVP");
+        if (State == PVPSeason.STATE.Ahead)
+        {
+            // The board has no tier for a season it has not reached: the record waits as it stands.
+            EventManager.Broadcast(LoadingUI.EVENT.HIDE);
+            icon_stats_grade.Show(PVPSeason.GradePicture(Player.pvp_grade));
+        }
+        else
+        {
+            PlayFabBase.Instance?.RequestGetLeaderboardAroundPlayerForVersion(Statistic, 1, Player.pvp_version);
+        }
+        if (State != PVPSeason.STATE.Ended)
             ShowRuneReward(false);
     }
 
@@ -86,17 +89,12 @@ public sealed class LobbyMenu_PVP : TeamTab
         (PVPConfig.pvp_rank, PVPConfig.pvp_point) = (rank, Player.pvp_point);
 
         var tier = PVPSeason.Tier(rank, score);
-        if (tier != null && Player.pvp_grade < tier.Level)
-        {
-            Player.pvp_grade = tier.Level;
+        if (PVPSeason.TakeTier(tier))
             LobbyManager.Open(POPUP_LIST.Popup_PVPGradeUp);
-        }
-        if (tier != null)
-            Player.pvp_grade = tier.Level;
         // A season that ended without a tier pays nothing, but the way to the next one stays open.
         rune_reward = tier?.Reward ?? 0;
         lb_rune_reward.Text = $"X {rune_reward}";
-        ShowRuneReward(IsSeasonOver);
+        ShowRuneReward(State == PVPSeason.STATE.Ended);
         UpdateUI();
     }
 
@@ -108,18 +106,11 @@ public sealed class LobbyMenu_PVP : TeamTab
             Player.pvp_grade = 0;
     }
 
-    public void ResetPVP()
-    {
-        PVPSeason.Join(pvp_version);
-        Player.Save("ResetPVP");
-    }
-
     public void GetRuneReward()
     {
-        if (!IsSeasonOver)
+        if (!PVPSeason.Collect(board, Clock.UtcNow, rune_reward))
             return;
-        Player.Earn(Reward.KIND.RUNE, rune_reward);
-        ResetPVP();
+        Player.Save("ResetPVP");
         if (rune_reward > 0)
             EventManager.Broadcast(EVENT.REWARD, new Reward(Reward.KIND.RUNE, rune_reward));
         rune_reward = 0;
@@ -154,11 +145,15 @@ public sealed class LobbyMenu_PVP : TeamTab
         }
     }
 
+    /// <summary>The season is judged at the tap: the tab may have stood open across the week's end.</summary>
     public void CheckEnter()
     {
-        if (!IsSeasonKnown)
+        var state = State;
+        if (state == PVPSeason.STATE.Waiting)
             VantorDefines.Tell(VantorDefines.CSV.Lobby_PVP_ReLogin);
-        else if (IsSeasonOver)
+        else if (state == PVPSeason.STATE.Ahead)
+            VantorDefines.Tell(VantorDefines.CSV.Lobby_PVP_SeasonAhead);
+        else if (state == PVPSeason.STATE.Ended)
             VantorDefines.Tell(VantorDefines.CSV.Lobby_PVP_RewardFirst);
         else if (PVPSeason.HasTicket)
             SearchEnemyTeam();
@@ -246,13 +241,26 @@ public sealed class LobbyMenu_PVP : TeamTab
         UpdateSlot();
         UpdateUI();
         EventManager.Broadcast(LoadingUI.EVENT.SHOW);
+        AskSeason();
+    }
+
+    /// <summary>The board and the player's own entry, which tells the season.</summary>
+    void AskSeason()
+    {
+        asked = Clock.UtcNow;
         PlayFabBase.Instance?.RequestGetLeaderboard(Statistic, 0, BoardLength);
         PlayFabBase.Instance?.RequestGetLeaderboardAroundPlayer(Statistic, 1);
     }
 
     protected override void OnFrame()
     {
-        var isOver = IsSeasonOver;
+        // The week the board told its season in has run out: a new season may have begun.
+        if (board.IsKnown && !board.HoldsAt(Clock.UtcNow))
+        {
+            board = PVPSeason.Reading.None;
+            AskSeason();
+        }
+        var isOver = State == PVPSeason.STATE.Ended;
         go_charge.SetActive(!isOver && !PVPSeason.HasTicket);
         go_enter.SetActive(!isOver && PVPSeason.HasTicket);
         go_season_end.SetActive(isOver);
