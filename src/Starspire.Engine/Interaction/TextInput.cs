@@ -21,6 +21,9 @@ public sealed class TextInput : HitArea
 
     public int MaxLength { get; set; } = 64;
 
+    /// <summary>Which characters may be typed in; the rest never enter the field.</summary>
+    public Func<Rune, bool> Accepts { get; set; } = rune => !Rune.IsControl(rune);
+
     public Action? Changed { get; set; }
 
     public Action? Submitted { get; set; }
@@ -56,7 +59,7 @@ public sealed class TextInput : HitArea
     {
         foreach (var rune in text.EnumerateRunes())
         {
-            if (!Rune.IsControl(rune) && runes.Count < MaxLength)
+            if (Accepts(rune) && runes.Count < MaxLength)
                 runes.Insert(caret++, rune);
         }
         Compose("");
