@@ -226,6 +226,12 @@ public abstract class BackendCases : IAsyncLifetime
     [InlineData(@"Ash\uFFFEen", BackendError.InvalidRequest)]
     [InlineData(@"Ash\uFDD0en", BackendError.InvalidRequest)]
     [InlineData(@"Ash\uD83F\uDFFFen", BackendError.InvalidRequest)]
+    [InlineData(@"\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD", null)]
+    [InlineData(@"\u3164\u3164\u3164", BackendError.InvalidRequest)]
+    [InlineData(@"\u00AD\u00AD\u00AD", BackendError.InvalidRequest)]
+    [InlineData(@"\u200B\u0301\u2800", BackendError.InvalidRequest)]
+    [InlineData(@"Ash\u202Een", BackendError.InvalidRequest)]
+    [InlineData(@"Ash\u2067en", BackendError.InvalidRequest)]
     public async Task A_name_is_refused_when_a_rival_has_it_in_any_letters_or_it_cannot_be_read(string written, BackendError? refusal)
     {
         var name = Regex.Unescape(written);

@@ -79,7 +79,7 @@ public class InputTests : GameTest
     public void AFieldEditsAtItsCaretByWholeCharacters()
     {
         string? submitted = null;
-        var field = Show(new TextInput { Size = new(300, 50), MaxLength = 4, Label = new(), Hint = new(), Caret = new() });
+        var field = Show(new TextInput { Size = new(300, 50), MaxLength = 4, Label = new() { Size = new(280, 40) }, Hint = new(), Caret = new() });
         field.Submitted = () => submitted = field.Text;
         Input.Type("unheard");
         Click(field);
@@ -96,6 +96,20 @@ public class InputTests : GameTest
         Input.PressKey(Key.Enter);
         Step();
         Assert.Equal("a星のb", submitted);
+    }
+
+    [Fact]
+    public void AFieldTooNarrowForItsTextShowsTheEndWhereTheCaretIs()
+    {
+        var label = new Label { Size = new(200, 40), FontSize = 24, MinFontSize = 20 };
+        var field = Show(new TextInput { Size = new(220, 50), Label = label, Hint = new(), Caret = new() });
+        Click(field);
+        Input.Type("The tower of stars is very tall indeed");
+        Step();
+        Assert.Equal("The tower of stars is very tall indeed", field.Text);
+        Assert.False(label.Overflows);
+        Assert.EndsWith("tall indeed", label.Text);
+        Assert.InRange(field.Caret.Object.X - label.Object.X, label.TextSize.X - 2, label.TextSize.X + 2);
     }
 
     ScrollView NewList() => Show(new ScrollView { Size = new(200, 300) }

@@ -35,6 +35,38 @@ public class TextTests : GameTest
         Assert.Equal((lines, false, false), (label.LineCount, label.Overflows, label.LacksGlyph));
     }
 
+    /// <summary>
+    /// Chinese and Japanese break between almost any two characters; given room for all but the last few of a
+    /// paragraph, the break still evens its two lines out rather than leaving a character or two alone.
+    /// </summary>
+    [Theory]
+    [InlineData("スタースパイアの新しいバージョンが公開されました。", "ja")]
+    [InlineData("空いている英雄がいません。英雄を召喚してチームを埋めましょう。\nOK", "ja")]
+    [InlineData("勇者们登上高塔去战斗，击败每一层的怪物。", "zh")]
+    public void AnEastAsianParagraphBreaksIntoEvenLines(string text, string language)
+    {
+        const float size = 24;
+        var longest = text.Split('\n').Max(paragraph => new Label { Text = paragraph, Language = language, Size = new(5000, 100), FontSize = size }.TextSize.X);
+        var label = new Label { Text = text, Language = language, Size = new(longest - 1.5f * size, 400), FontSize = size, MinFontSize = size, Wrap = true };
+        Assert.Equal(text.Split('\n').Length + 1, label.LineCount);
+        Assert.InRange(label.TextSize.X, longest / 2 - size, longest / 2 + size);
+    }
+
+    /// <summary>A name from outside that even the smallest size can't hold is cut short, and never leaves its box.</summary>
+    [Theory]
+    [InlineData("\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD")]
+    [InlineData("Wwwwwwwwwwwwwwwwwwww")]
+    [InlineData("👩‍🚀👩‍🚀👩‍🚀👩‍🚀👩‍🚀👩‍🚀👩‍🚀👩‍🚀👩‍🚀👩‍🚀👩‍🚀👩‍🚀👩‍🚀👩‍🚀👩‍🚀👩‍🚀")]
+    public void ANameTooLongForItsRowEndsInAnEllipsis(string name)
+    {
+        var label = new Label { Text = name, UseMarkup = false, Size = new(160, 31), FontSize = 24, MinFontSize = 15 };
+        Assert.True(label.Overflows);
+        label.Shortens = true;
+        Assert.False(label.Overflows);
+        Assert.InRange(label.TextSize.X, 100, 160);
+        Assert.False(label.LacksGlyph);
+    }
+
     /// <summary>An emoji, with whatever joins, tones or variation signs make it one picture, is drawn as one from the colour font.</summary>
     [Theory]
     [InlineData("🔥")]

@@ -97,6 +97,27 @@ public class LobbyJourneys : Journey
         Assert.Equal("Quillmoth", BackendName);
     }
 
+    /// <summary>A name that would draw as nothing is refused; what could turn or break the text never enters the field.</summary>
+    [Theory]
+    [InlineData("\u3164\u3164\u3164", null)]
+    [InlineData("\u00AD\u00AD\u00AD", null)]
+    [InlineData("Ash\u202Een", "Ashen")]
+    [InlineData("Ash\uFFFEen", "Ashen")]
+    public void AFirstNameThatDrawsAsNothingIsRefusedAndNoControlIsTyped(string typed, string? kept)
+    {
+        Play("tap Popup_SelectHero/tg_rogue\ntap go_select");
+        Play($"""
+            tap Popup_SelectHeroName/input_name
+            type {typed}
+            see Popup_SelectHeroName/input_name {kept ?? typed}
+            key enter
+            """);
+        if (kept == null)
+            Play($"see NoticePopup/lb_text {Refused}\ntap NoticePopup/buttonOk\nabsent Popup_Intro\nexpect display_name \"\"");
+        else
+            Play($"until Popup_Intro\nexpect display_name \"{kept}\"");
+    }
+
     [Fact]
     public void ANameGivenOfflineThatTheBackendRefusesIsNotKeptAndTheNextIsAsked()
     {

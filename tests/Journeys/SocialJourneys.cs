@@ -83,7 +83,8 @@ public class SocialJourneys : Journey
     [InlineData("Vega👍🏽")]
     [InlineData("Orion🇯🇵")]
     [InlineData("Lyra👩‍🚀")]
-    public void ANameWithAnEmojiIsDrawnOnTheHubTheProfileAndItsRow(string name)
+    [InlineData("\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD")]
+    public void ANameWithAnEmojiOrAtItsWidestIsDrawnOnTheHubTheProfileAndItsRow(string name)
     {
         var save = SampleSaves.Middle();
         save.display_name = name;

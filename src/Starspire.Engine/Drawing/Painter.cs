@@ -31,8 +31,13 @@ sealed class Painter
     readonly List<Placement> placements = [];
     readonly Dictionary<SKColor, SKColorFilter> tints = [];
     readonly SKPaint paint = new();
-    readonly Underlay underlay = new();
+    readonly Underlay underlay;
     SKCanvas canvas = null!;
+
+    public Painter() => underlay = new(Rasters);
+
+    /// <summary>Every picture it draws, as pixels at the size it is shown.</summary>
+    public RasterCache Rasters { get; } = new();
 
     /// <summary>Every picture at its own size and turn, even what is moving.</summary>
     public bool IsStill { get; private set; }

@@ -89,14 +89,14 @@ public sealed class Picture
     /// <summary>Reads every picture of a folder away from the frame, so that showing one later is quick.</summary>
     public static void Preload(string folder)
     {
-        if (!Rasters.InUse)
+        if (!Stage.Rasters.InUse)
             return;
         var pictures = Content.List(folder).Select(Load).ToList();
         Task.Run(() => pictures.ForEach(picture => _ = picture.drawing?.Value));
     }
 
     /// <summary>Frees the pixels of pictures that were not drawn since the last call.</summary>
-    public static void ReleaseUnused() => Rasters.ReleaseUnused();
+    public static void ReleaseUnused() => Stage.Rasters.ReleaseUnused();
 
     /// <summary>A bitmap from outside; null when the bytes are not one, or it is absurdly large.</summary>
     public static Picture? Decode(string name, byte[] bytes)

@@ -8,7 +8,7 @@ namespace Starspire.Engine;
 /// draw the whole tab again, under its shade, every frame. Whatever moves there is drawn over the picture each frame, and
 /// so is whatever lies on it, the wall too, in the order they came. A screen without a wall is kept so as well.
 /// </summary>
-sealed class Underlay
+sealed class Underlay(RasterCache rasters)
 {
     // Long enough for a widget that has stopped moving to be drawn at the sharpness it settles at.
     const int FramesToSettle = 8;
@@ -51,7 +51,7 @@ sealed class Underlay
         // Kept while most of it still moved, as a tab sliding in over its backdrop is, it is kept anew once most of that
         // has settled: otherwise all of that would be drawn over the picture every frame for as long as it holds. Looked at
         // only after something has settled, since it costs a look at what lies on what.
-        else if (keptWall >= 0 && hasSettled && !Rasters.IsDrawingAside)
+        else if (keptWall >= 0 && hasSettled && !rasters.IsDrawingAside)
         {
             hasSettled = false;
             if (MostHaveSettled(visible))
@@ -60,10 +60,10 @@ sealed class Underlay
         // Chosen once no picture is being drawn aside, since what stands in for one would be kept, and what comes in later
         // would not be; meanwhile only if most of it has settled, as under a popup whose burst and breathing hero keep
         // pictures coming. Once what it kept had a picture stood in for, only when none is being drawn aside.
-        if (!Rasters.IsDrawingAside)
+        if (!rasters.IsDrawingAside)
             hadStandIn = false;
         if (keptWall < 0 && wall > 0 && wallFrames >= FramesToSettle && !hadStandIn)
-            Choose(visible, stage, Rasters.IsDrawingAside);
+            Choose(visible, stage, rasters.IsDrawingAside);
         over = visible;
         if (keptWall < 0)
             return false;

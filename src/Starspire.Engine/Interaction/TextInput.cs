@@ -6,6 +6,7 @@ namespace Starspire.Engine;
 public sealed class TextInput : HitArea
 {
     const float BlinkSeconds = 1;
+    const string Ellipsis = "\u2026";
 
     readonly List<Rune> runes = [];
     string composition = "";
@@ -20,6 +21,9 @@ public sealed class TextInput : HitArea
     public required Fill Caret { get; init; }
 
     public int MaxLength { get; set; } = 64;
+
+    /// <summary>Which characters may be typed in; the rest never enter the field.</summary>
+    public Func<Rune, bool> Accepts { get; set; } = rune => !Rune.IsControl(rune);
 
     public Action? Changed { get; set; }
 
@@ -56,7 +60,7 @@ public sealed class TextInput : HitArea
     {
         foreach (var rune in text.EnumerateRunes())
         {
-            if (!Rune.IsControl(rune) && runes.Count < MaxLength)
+            if (Accepts(rune) && runes.Count < MaxLength)
                 runes.Insert(caret++, rune);
         }
         Compose("");
@@ -97,9 +101,14 @@ public sealed class TextInput : HitArea
     void Redraw()
     {
         Label.UseMarkup = false;
-        Label.Text = string.Concat(runes.Take(caret)) + composition + string.Concat(runes.Skip(caret));
-        Hint.SetActive(Label.Text == "");
-        Caret.Object.X = Label.Object.X + Label.Layout.WidthOf(caret + composition.EnumerateRunes().Count());
+        var typed = string.Concat(runes.Skip(caret));
+        var (hidden, composed) = (0, composition.EnumerateRunes().Count());
+        Label.Text = string.Concat(runes.Take(caret)) + composition + typed;
+        // A text wider than the field shows the end where the caret is, after an ellipsis.
+        while (Label.Overflows && hidden < caret)
+            Label.Text = Ellipsis + string.Concat(runes.Skip(++hidden).Take(caret - hidden)) + composition + typed;
+        Hint.SetActive(runes.Count == 0 && composition == "");
+        Caret.Object.X = Label.Object.X + Label.Layout.WidthOf(caret - hidden + (hidden > 0 ? 1 : 0) + composed);
         lastEdit = Clock.SinceStart;
     }
 }

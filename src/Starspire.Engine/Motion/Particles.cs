@@ -68,7 +68,7 @@ public sealed class Particles(Emitter emitter) : Widget
             // A large one is made aside, as a light's is.
             if (OnlyMakesPictures)
             {
-                Rasters.GetSoon(key, painter.Waits);
+                painter.Rasters.GetSoon(key, painter.Waits);
                 continue;
             }
             var turn = float.DegreesToRadians(particle.Rotation) + (emitter.FacesForward ? MathF.Atan2(particle.Velocity.Y, particle.Velocity.X) : 0);
@@ -83,7 +83,7 @@ public sealed class Particles(Emitter emitter) : Widget
             if (isLight)
                 painter.DrawLight(key, box, toPixels, color.A);
             else
-                painter.DrawImage(Rasters.Get(key), box, toPixels, color, emitter.Additive, Picture.IsSoft);
+                painter.DrawImage(painter.Rasters.Get(key), box, toPixels, color, emitter.Additive, Picture.IsSoft);
         }
     }
 

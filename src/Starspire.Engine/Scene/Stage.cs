@@ -10,6 +10,9 @@ public static class Stage
 
     static readonly Painter painter = new();
 
+    /// <summary>The pictures that the stage's painter keeps as pixels.</summary>
+    internal static RasterCache Rasters => painter.Rasters;
+
     public static SceneObject Root { get; private set; } = SceneObject.NewRoot();
 
     public static int PixelWidth { get; private set; } = (int)MinWidth;

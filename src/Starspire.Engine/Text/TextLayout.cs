@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace Starspire.Engine;
 
 /// <summary>What decides where a label's letters stand.</summary>
-readonly record struct TextRequest(string Text, string Language, bool UseMarkup, Vector2 Box, float FontSize, float MinFontSize, bool Wrap);
+readonly record struct TextRequest(string Text, string Language, bool UseMarkup, Vector2 Box, float FontSize, float MinFontSize, bool Wrap, bool Shortens = false);
 
 /// <summary>A text broken into lines, at the largest size that fits its box.</summary>
 sealed class TextLayout
@@ -13,39 +13,34 @@ sealed class TextLayout
     const float LinePitch = 1.28f;
     const float Baseline = 0.86f;
     const float TightestSqueeze = 0.75f;
-    const string NeverFirst = "、。，．・：；？！）」』】〕〉》ーぁぃぅぇぉっゃゅょァィゥェォッャュョ々…～,.!?:;)%";
-    const string NeverLast = "（「『【〔〈《(";
+    const string NeverFirst = "、。，．・：；？！）」』】〕〉》〙〗〛”’ーぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ々ゝゞヽヾ…‥～,.!?:;)]}%";
+    const string NeverLast = "（「『【〔〈《〘〖〚“‘([{";
 
-    readonly List<Letter> letters;
-    readonly Glyph[] glyphs;
+    List<Letter> letters;
+    Glyph[] glyphs = [];
     readonly List<(int Start, int End, float Width)> lines = [];
-    readonly float squeeze = 1;
+    readonly List<int> paragraphLines = [];
+    float squeeze = 1;
+    float room;
+    float[]? paragraphRooms;
 
     public TextLayout(in TextRequest request)
     {
         Request = request;
         letters = Markup.Parse(request.Text, request.UseMarkup);
-        glyphs = new Glyph[letters.Count];
-        FindGlyphs(request.Language);
-
-        var box = request.Box;
-        var smallest = Math.Min(request.MinFontSize, request.FontSize);
-        for (FontSize = request.FontSize; !FitsIn(box) && FontSize > smallest;)
-            FontSize = Math.Max(smallest, FontSize - 1);
-        // At the smallest size, narrow letters are still better than letters outside the box.
-        while (!FitsIn(box with { X = box.X / squeeze }) && squeeze > TightestSqueeze + 0.01f)
-            squeeze -= 0.05f;
-        Size *= new Vector2(squeeze, 1);
-        Overflows = Size.X > box.X + 0.5f || Size.Y > box.Y + 0.5f;
+        var clusters = FindGlyphs();
+        Fit();
+        if (Overflows && request.Shortens)
+            Shorten(clusters);
     }
 
     public TextRequest Request { get; }
 
-    public float FontSize { get; }
+    public float FontSize { get; private set; }
 
     public Vector2 Size { get; private set; }
 
-    public bool Overflows { get; }
+    public bool Overflows { get; private set; }
 
     public int LineCount => lines.Count;
 
@@ -111,32 +106,117 @@ sealed class TextLayout
             canvas.DrawRect(pen.X, pen.Y - FontSize * 0.4f, x - pen.X, FontSize * 0.1f, paint);
     }
 
-    // The letters of one cluster (a letter with its accents, an emoji with its skin tone, a flag) are found together.
-    void FindGlyphs(string language)
+    void Fit()
     {
+        var box = Request.Box;
+        var smallest = Math.Min(Request.MinFontSize, Request.FontSize);
+        (squeeze, room, paragraphRooms) = (1, Request.Wrap ? box.X : float.MaxValue, null);
+        for (FontSize = Request.FontSize; !FitsIn(box) && FontSize > smallest;)
+            FontSize = Math.Max(smallest, FontSize - 1);
+        if (Size.X <= box.X && Size.Y <= box.Y)
+        {
+            if (Request.Wrap && lines.Count > 1 && letters.Any(letter => IsIdeographic(letter.Rune.Value)))
+                Balance(box);
+        }
+        // At the smallest size, narrow letters are still better than letters outside the box.
+        else
+        {
+            while (!FitsIn(box with { X = box.X / squeeze }) && squeeze > TightestSqueeze + 0.01f)
+            {
+                squeeze -= 0.05f;
+                room = Request.Wrap ? box.X / squeeze : float.MaxValue;
+            }
+        }
+        Size *= new Vector2(squeeze, 1);
+        Overflows = Size.X > box.X + 0.5f || Size.Y > box.Y + 0.5f;
+    }
+
+    // Chinese and Japanese break between almost any two characters, so a greedy break can leave a character or two
+    // alone on a paragraph's last line. The narrowest width that keeps each paragraph's number of lines evens them out.
+    void Balance(Vector2 box)
+    {
+        var counts = paragraphLines.ToArray();
+        paragraphRooms = [.. counts.Select(_ => room)];
+        for (var paragraph = 0; paragraph < counts.Length; paragraph++)
+        {
+            if (counts[paragraph] < 2)
+                continue;
+            var (narrow, wide) = (0f, room);
+            for (var step = 0; step < 12 && wide - narrow > 1; step++)
+            {
+                paragraphRooms[paragraph] = (narrow + wide) / 2;
+                if (FitsIn(box) && paragraphLines[paragraph] == counts[paragraph])
+                    wide = paragraphRooms[paragraph];
+                else
+                    narrow = paragraphRooms[paragraph];
+            }
+            paragraphRooms[paragraph] = wide;
+        }
+        FitsIn(box);
+    }
+
+    // What even the smallest size can't hold is cut after its last whole cluster that leaves room for an ellipsis.
+    void Shorten(List<int> clusters)
+    {
+        var whole = letters;
+        var fewest = 0;
+        for (var most = clusters.Count - 1; fewest < most;)
+        {
+            var kept = (fewest + most + 1) / 2;
+            if (Cut(whole, clusters[kept]))
+                fewest = kept;
+            else
+                most = kept - 1;
+        }
+        Cut(whole, clusters[fewest]);
+    }
+
+    bool Cut(List<Letter> whole, int end)
+    {
+        while (end > 0 && whole[end - 1].Rune.Value is ' ' or '\n')
+            end--;
+        var look = end > 0 ? whole[end - 1] : new Letter(default);
+        letters = [.. whole[..end], look with { Rune = new('\u2026') }];
+        FindGlyphs();
+        Fit();
+        return !Overflows;
+    }
+
+    // The letters of one cluster (a letter with its accents, an emoji with its skin tone, a flag) are found together.
+    // Returns where each cluster starts.
+    List<int> FindGlyphs()
+    {
+        glyphs = new Glyph[letters.Count];
         var runes = new Rune[letters.Count];
         for (var i = 0; i < runes.Length; i++)
             runes[i] = letters[i].Rune.Value == '\n' ? new(' ') : letters[i].Rune;
         var text = string.Concat(runes);
+        var starts = new List<int>();
         for (int start = 0, at = 0; start < runes.Length;)
         {
+            starts.Add(start);
             var length = StringInfo.GetNextTextElementLength(text, at);
             var end = start;
             for (var reached = at; reached < at + length; end++)
                 reached += runes[end].Utf16SequenceLength;
-            Fonts.Find(runes.AsSpan(start, end - start), language, glyphs.AsSpan(start));
+            Fonts.Find(runes.AsSpan(start, end - start), Request.Language, glyphs.AsSpan(start));
             (start, at) = (end, at + length);
         }
+        return starts;
     }
 
     bool FitsIn(Vector2 box)
     {
         lines.Clear();
+        paragraphLines.Clear();
         var widest = 0f;
         for (var start = 0; start <= letters.Count;)
         {
-            var (end, next) = FindLineEnd(start, Request.Wrap ? box.X : float.MaxValue);
+            if (paragraphLines.Count == 0 || letters[start - 1].Rune.Value == '\n')
+                paragraphLines.Add(0);
+            var (end, next) = FindLineEnd(start, paragraphRooms?[paragraphLines.Count - 1] ?? room);
             lines.Add((start, end, Advance(start, end)));
+            paragraphLines[^1]++;
             widest = Math.Max(widest, lines[^1].Width);
             start = next;
         }

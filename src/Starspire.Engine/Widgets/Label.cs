@@ -46,6 +46,9 @@ public sealed class Label : Widget
 
     public bool Wrap { get; set; }
 
+    /// <summary>For a text from outside, such as a player's name: what even the smallest size can't hold ends in "…".</summary>
+    public bool Shortens { get; set; }
+
     public Color Outline { get; set; } = Color.Clear;
 
     public string PlainText => UseMarkup ? Markup.Strip(Text) : Text;
@@ -62,12 +65,12 @@ public sealed class Label : Widget
     {
         get
         {
-            var request = new TextRequest(Text, Language ?? Localization.Language, UseMarkup, Size, FontSize, MinFontSize, Wrap);
+            var request = new TextRequest(Text, Language ?? Localization.Language, UseMarkup, Size, FontSize, MinFontSize, Wrap, Shortens);
             return layout?.Request == request ? layout : layout = new(request);
         }
     }
 
-    internal override int Look() => HashCode.Combine(base.Look(), Text, Language ?? Localization.Language, UseMarkup, FontSize, MinFontSize, Wrap, Outline);
+    internal override int Look() => HashCode.Combine(base.Look(), Text, Language ?? Localization.Language, UseMarkup, FontSize, MinFontSize, HashCode.Combine(Wrap, Shortens), Outline);
 
     internal override void Draw(Painter painter, in Placement at)
     {

@@ -47,7 +47,7 @@ public sealed class Sprite : Widget
 
     private protected override bool IsSolid => Picture?.IsOpaque == true && Fit != Fit.Inside && FillAmount >= 1;
 
-    private protected override bool IsShownWhole => shownWhole.Picture == Picture && shownWhole.Pass >= Rasters.Pass - 1;
+    private protected override bool IsShownWhole => shownWhole.Picture == Picture && shownWhole.Pass >= Stage.Rasters.Pass - 1;
 
     internal override int Look() => HashCode.Combine(base.Look(), Picture, Fit, Mirrored, Grey, BakesColour, FillAmount, Glow);
 
@@ -77,7 +77,7 @@ public sealed class Sprite : Widget
         if (glows && IsSolid && colour == Color.White && toPixels.M12 == 0)
         {
             var glowing = new RasterKey(Picture, (int)pixels.X, (int)pixels.Y, Mirrored: mirrored, Grey: Grey, Glow: Painter.LightLevel(Glow));
-            if (Rasters.GetSoon(glowing, painter.Waits) is { } brighter)
+            if (painter.Rasters.GetSoon(glowing, painter.Waits) is { } brighter)
             {
                 painter.DrawImage(brighter, box, toPixels, Color.White, additive: false);
                 ShownWhole();
@@ -104,9 +104,9 @@ public sealed class Sprite : Widget
         if (!Additive && IsSolid && !isSliced && toPixels.M12 == 0 && colour.R == colour.G && colour.G == colour.B && colour.R < 1 && (colour.A >= 1 || isBlack))
         {
             var plain = new RasterKey(Picture, (int)pixels.X, (int)pixels.Y, Mirrored: mirrored, Grey: Grey);
-            var shaded = isBlack ? null : Rasters.GetSoon(plain, painter.Waits);
+            var shaded = isBlack ? null : painter.Rasters.GetSoon(plain, painter.Waits);
             if (isBlack)
-                Rasters.Keep(plain);
+                painter.Rasters.Keep(plain);
             else if (shaded != null)
                 painter.DrawImage(shaded, box, toPixels, Color.White, additive: false);
             if (isBlack || shaded != null)
@@ -131,7 +131,7 @@ public sealed class Sprite : Widget
         if (FillAmount >= 1 && !isSliced)
         {
             // Drawn whole, it may stand in at another size while its own is drawn aside.
-            if (Rasters.GetSoon(key, painter.Waits, smallAside: wavering) is { } soon)
+            if (painter.Rasters.GetSoon(key, painter.Waits, smallAside: wavering) is { } soon)
             {
                 // A breathing figure's size a pixel or two off is copied as it is, a frame behind the breath, rather
                 // than scaled at several times the cost.
@@ -144,7 +144,7 @@ public sealed class Sprite : Widget
             return;
         }
         // Cut or in slices, it has no stand-in: another size of it would not fit the cut.
-        if (Rasters.GetSoon(key, painter.Waits, mayStandIn: false) is not { } image)
+        if (painter.Rasters.GetSoon(key, painter.Waits, mayStandIn: false) is not { } image)
             return;
 
         var filled = MathF.Ceiling(pixels.X * Math.Min(FillAmount, 1));
@@ -161,7 +161,7 @@ public sealed class Sprite : Widget
             ShownWhole();
     }
 
-    void ShownWhole() => shownWhole = (Picture, Rasters.Pass);
+    void ShownWhole() => shownWhole = (Picture, Stage.Rasters.Pass);
 
     // A picture that covers its box overflows it.
     internal override Box Reach(in Matrix3x2 toPixels) => (Picture == null ? Box : DrawnBox(Picture)).Transformed(toPixels);

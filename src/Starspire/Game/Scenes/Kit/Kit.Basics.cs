@@ -33,7 +33,7 @@ public static partial class Kit
         Value(width, style).Set(label => (label.Key, label.Wrap, label.Height) = (key, true, height));
 
     /// <summary>A player's name, in which markup does nothing. Twenty wide letters may shrink further than other text.</summary>
-    public static Label PlayerName(float width, TextStyle? style = null) => Value(width, style).Set(label => (label.UseMarkup, label.MinFontSize) = (false, 9));
+    public static Label PlayerName(float width, TextStyle? style = null) => Value(width, style).Set(label => (label.UseMarkup, label.MinFontSize, label.Shortens) = (false, 9, true));
 
     public static NumberUI Number(float width, TextStyle? style = null, NumberUI.Align align = NumberUI.Align.CENTER, bool counts = true) =>
         Value(width, style).With(new NumberUI { align = align, format = NumberUI.Format.Comma, animate = { isChange = counts, time = CountSeconds } });

@@ -86,7 +86,7 @@ public static partial class Kit
                 Text(hintKey, width - 44, TextStyle.Body with { Color = Palette.Faint }).Pivoted(Side.Left).At(left + 4, 0).Out(out var hint),
                 Value(width - 40, TextStyle.Body with { Size = 26 }).Pivoted(Side.Left).At(left, 0).Out(out var typed),
                 new Fill { Size = new(3, 30), Color = Palette.Gold }.Out(out var caret))
-            .With(new TextInput { Size = new(width, 60), Label = typed, Hint = hint, Caret = caret, MaxLength = maxLength });
+            .With(new TextInput { Size = new(width, 60), Label = typed, Hint = hint, Caret = caret, MaxLength = maxLength, Accepts = Services.PlayerName.MayHold });
     }
 
     /// <summary>A scrolling area; what scrolls is added to the view. Its bar lies just outside, right or below.</summary>

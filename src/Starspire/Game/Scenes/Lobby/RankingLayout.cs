@@ -64,7 +64,7 @@ public static class RankingLayout
         Kit.Row(RowWidth, isOwn ? 80 : RowHeight, marked: isOwn).Add(
                 Kit.Icon(null, 64).At(-356, 0).Out(out var medal),
                 Kit.Value(104, TextStyle.Heading with { Size = 28 }).At(-356, 0).Out(out var rank),
-                Kit.Value(390, TextStyle.Body with { Size = 24 }).Pivoted(Side.Left).At(-290, 0).Out(out var name),
+                Kit.Value(390, TextStyle.Body with { Size = 24 }).Set(label => label.Shortens = true).Pivoted(Side.Left).At(-290, 0).Out(out var name),
                 Kit.Value(220, TextStyle.Body with { Size = 24 }).Pivoted(Side.Right).At(334, 0).Out(out var score),
                 Kit.IconButton("icon_team", Tone.Other, 54).At(380, 0).Out(out var info))
             .With(new RankItem { spr_rank = medal, lb_rank = rank, lb_name = name, lb_score = score, btn_userinfo = info });

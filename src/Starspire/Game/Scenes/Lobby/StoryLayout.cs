@@ -16,7 +16,7 @@ public static class StoryLayout
                 Kit.Paragraph(null, 1010, 122, TextStyle.Body with { Size = 27 }).At(0, -12).Also(new FadesInWhenChanged()).Out(out var text),
                 Kit.Icon("icon_arrow_right", 44).At(548, -48).Pulsing(0.14f)),
             Kit.Group().With(new Button()).Also(new Stretch()).Out(out var next));
-        speaker.UseMarkup = false;
+        (speaker.UseMarkup, speaker.Shortens) = (false, true);
         parts = new(next, text, speaker, left, right);
         return page;
     }
