@@ -28,6 +28,8 @@ public sealed class AbsurdDocumentJourneys : Journey
         var cases = new TheoryData<string, string>();
         foreach (var cut in new[] { 1, 2, 9, 100, 101, 1000, whole.Length / 2, whole.Length - 2, whole.Length - 1 })
             cases.Add($"cut at {cut}", whole[..cut]);
+        foreach (var at in new[] { whole.Length / 7, whole.Length / 3, whole.Length / 2, whole.Length * 5 / 6 })
+            cases.Add($"a bit flipped at {at}", string.Concat(whole[..at], (char)(whole[at] ^ 1), whole[(at + 1)..]));
         cases.Add("random bytes", new string([.. Enumerable.Range(0, 3000).Select(_ => (char)random.Next(1, 0xD7FF))]));
         cases.Add("random json bytes", new string([.. Enumerable.Range(0, 3000).Select(_ => "{}[]\":,0-e.tnul\\"[random.Next(16)])]));
         foreach (var text in new[] { "", "null", "[]", "\"a save\"", "42", "true" })
@@ -124,7 +126,7 @@ public sealed class AbsurdDocumentJourneys : Journey
     }
 
     /// <summary>Answers every read of a document with the one given; the rest goes to the real backend.</summary>
-    sealed class Garbling(string document) : IBackend
+    internal sealed class Garbling(string document) : IBackend
     {
         IBackend real = null!;
 

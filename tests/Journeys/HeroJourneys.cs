@@ -129,7 +129,7 @@ public class HeroJourneys : Journey
         (save.team_raid, save.team_pvp) = ([starTwo[1]], [starTwo[2]]);
         var legend = Hero(1, star: 5);
         var spare = Hero(1);
-        // A hero of a kind that the tables have lost is kept, unsold and unpaid for.
+        // A hero of a kind that the tables have lost leaves at the load, and is never paid for.
         var lost = SampleSaves.AddHero(save, index: 999, star: 2, level: 1);
         Start(save.ToJson());
         Play(ToTheHeroes);
@@ -162,9 +162,8 @@ public class HeroJourneys : Journey
             wait 0.2
             tap NoticePopup/buttonOk
             """);
-        Assert.Equal(5, Count("unit_inventory"));
-        Assert.False(Owns(legend) || Owns(starTwo[0]) || Owns(starTwo[3]) || Owns(starTwo[4]));
-        Assert.True(Owns(lost));
+        Assert.Equal(4, Count("unit_inventory"));
+        Assert.False(Owns(legend) || Owns(starTwo[0]) || Owns(starTwo[3]) || Owns(starTwo[4]) || Owns(lost));
 
         // Heroes that bring no gold go all the same, and stay gone.
         CSVData.HeroStatList.FindAll(row => row.Star == 1).ForEach(row => row.Return_Price = 0);
@@ -175,16 +174,16 @@ public class HeroJourneys : Journey
             absent Popup_Reward
             absent NoticePopup
             tap Popup_SellHero/btn_close
-            see Menu_Hero/lb_equip_count 4 / 10
+            see Menu_Hero/lb_equip_count 3 / 10
             restart
             until Menu_Main
             dismiss
             tap btn_hero
-            see Menu_Hero/lb_equip_count 4 / 10
+            see Menu_Hero/lb_equip_count 3 / 10
             expect gold 15900
             """);
         Assert.False(Owns(spare));
-        Assert.True(Owns(1) && Owns(lost));
+        Assert.True(Owns(1) && !Owns(lost));
     }
 
     [Fact]

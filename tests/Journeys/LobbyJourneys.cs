@@ -159,8 +159,8 @@ public class LobbyJourneys : Journey
     public void ThePickerSortsByNumberAndSeatsAHeroOnlyOnce()
     {
         var save = SampleSaves.Beginner();
-        var giant = SampleSaves.AddHero(save, index: 2, star: 1, level: 50_000_000);
-        SampleSaves.AddHero(save, index: 3, star: 1, level: 9_000_000);
+        var giant = SampleSaves.AddHero(save, index: 2, star: 1, level: 10);
+        SampleSaves.AddHero(save, index: 3, star: 1, level: 9);
         Start(save.ToJson());
         Play("""
             tap btn_spire

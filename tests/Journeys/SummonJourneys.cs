@@ -13,7 +13,8 @@ public class SummonJourneys : Journey
         save = SampleSaves.Beginner();
         save.is_free_summon = true;
         save.mssion_remain_time = 3600;
-        save.mission_list = [new(CSVData.MissionList.First(row => row.GetKind() == MissionTable.KIND.Summon).Index, count: 0, value: 50)];
+        var mission = CSVData.MissionList.Where(row => row.GetKind() == MissionTable.KIND.Summon).MaxBy(row => row.Value2)!;
+        save.mission_list = [new(mission.Index, count: 0, value: mission.Value2)];
     }
 
     static int Heroes => Saved["unit_inventory"]!.AsArray().Count;

@@ -95,6 +95,17 @@ public sealed class CenterTests : GameTest
         Assert.Equal([after, 0], Player.mission_list.Select(mission => mission.count));
     }
 
+    [Fact]
+    public void AReportSavesOnceHoweverManyMissionsItMoves()
+    {
+        Vantor_Scene.instance = new() { dummy_cammera = new() };
+        CSVData.MissionList = [.. Enumerable.Range(1, 3).Select(index => new MissionTable { Index = index, Kind = "Summon" })];
+        Player.mission_list = [new(1, 0, 100), new(2, 0, 100), new(3, 0, 100)];
+        MissionData.ReportMission(MissionTable.KIND.Summon, 2, is_add: true);
+        Assert.Equal(1, Player.save_version);
+        Assert.Equal([2, 2, 2], Player.mission_list.Select(mission => mission.count));
+    }
+
     [Theory]
     [InlineData(10, "123")]
     [InlineData(11, "123 234")]

@@ -16,6 +16,7 @@ public sealed class SaveTests : GameTest
     public SaveTests()
     {
         Vantor_Scene.instance = new() { dummy_cammera = new() };
+        CSVData.LoadDataAll();
         Player.Load();
     }
 
@@ -28,7 +29,7 @@ public sealed class SaveTests : GameTest
         (Player.display_name, Player.gold, Player.video_time, Player.unique_no) = ("별 \"Ada\"", long.MaxValue, 0.1f, 6);
         Player.unit_inventory.Add(new(level: 3, star: 4, index: 1, unique_no: 2));
         Player.equip_inventory.Add(new(5, 6));
-        Player.mission_list.Add(new(7, 8, 9));
+        Player.mission_list.Add(new(1, 8, 90));
         Player.SaveLocal();
         var first = Player.GetSaveData();
 
@@ -39,17 +40,18 @@ public sealed class SaveTests : GameTest
         Assert.Equal(Keys.Split(' '), JsonNode.Parse(first)!.AsObject().Select(entry => entry.Key));
         Assert.Contains("""[{"index":1,"unique_no":2,"level":3,"star":4}]""", first);
         Assert.Contains("""[{"index":5,"unique_no":6,"level":0}]""", first);
-        Assert.Contains("""[{"index":7,"count":8,"value":9,"is_reward":false}]""", first);
+        Assert.Contains("""[{"index":1,"count":8,"value":90,"is_reward":false}]""", first);
         Assert.DoesNotContain(Device.Identity, first);
     }
 
     [Fact]
     public void ALoadTidiesWhatItReads()
     {
+        (CSVData.JewelList, CSVData.JewelLevelList) = (CSVData.GetJewelList(), CSVData.GetJewelLevelList());
         LoadText("""
             {"team_tower":[7,7,8],"team_raid":null,"card_list":[3,3,5],"is_card_100":true,"locale":null,"play_time":-4,"new":1,
              "total_time":"NaN","video_time":"-Infinity","unique_no":2,"unit_inventory":[null,{"index":1,"unique_no":7,"level":1,"star":1}],
-             "equip_inventory":[{"index":1,"unique_no":-1}],"jewel_inventory":[{"unique_no":9},{"unique_no":9}],"jewel_list":[9,9]}
+             "equip_inventory":[{"index":1,"unique_no":-1}],"jewel_inventory":[{"index":1,"unique_no":9},{"index":1,"unique_no":9}],"jewel_list":[9,9]}
             """);
         Assert.Equal([7, -1, -1, -1], Player.team_tower);
         Assert.Equal(Enumerable.Repeat(-1, 10), Player.team_raid);
@@ -96,7 +98,8 @@ public sealed class SaveTests : GameTest
         }.ToJson(), "0123456789", "Vega")!;
         other.SaveLocal();
 
-        Assert.Equal([1, -1, -1, -1], other.team_pvp);
+        Assert.Equal([1, -1, -1, 4], other.team_pvp);
+        Assert.Equal(CSVData.HeroStatList[0].LV_MAX, other.unit_inventory[^2].level);
         Assert.Equal([5, -1, 1, -1], other.team_tower);
         Assert.Equal([6, -1, -1, -1, -1, -1, -1], other.equip_list);
         Assert.Equal("Vega", other.display_name);

@@ -136,7 +136,7 @@ public class PVPSeasonTests : GameTest
         var hero = new Unit(level: 1, star: 1, index: CSVData.HeroList[0].Index, unique_no: 1);
         var usable = new SaveData { unit_inventory = [hero], team_tower = [1] };
         var unknown = new SaveData { unit_inventory = [new(1, 1, index: 999, 1)], team_pvp = [1, 1, 1, 1], team_tower = [1] };
-        var impossible = new SaveData { unit_inventory = [new(level: 0, 1, hero.index, 1), new(1, star: 99, hero.index, 2)], team_pvp = [1, 2] };
+        var impossible = new SaveData { unit_inventory = [new(1, star: 0, hero.index, 1), new(1, star: 99, hero.index, 2)], team_pvp = [1, 2] };
         var overlong = new SaveData { unit_inventory = [hero], team_pvp = [-1, -1, -1, -1, 1], team_tower = [-1, -1, -1, -1, 1] };
 
         Assert.True(PVPSeason.CanFight(OtherPlayer.Read(usable.ToJson(), "0123456789", "Vega")!));

@@ -20,24 +20,6 @@ public static class OtherPlayer
         var player = new UserData();
         document.CopyTo(player);
         player.display_name = NameOf(id, name);
-
-        player.unit_inventory = [.. player.unit_inventory.Where(IsPossible).DistinctBy(unit => unit.unique_no)];
-        player.equip_inventory = [.. player.equip_inventory.Where(EquipCenter.IsKnown).DistinctBy(item => item.unique_no)];
-        player.card_list.RemoveAll(card => CardTable.Find(card) == null);
-
-        player.team_tower = Checked(player.team_tower, PlayerRecord.TowerSlots, OwnsHero);
-        player.team_raid = Checked(player.team_raid, PlayerRecord.RaidSlots, OwnsHero);
-        player.team_pvp = Checked(player.team_pvp, PlayerRecord.PVPSlots, OwnsHero);
-        player.equip_list = Checked(player.equip_list, PlayerRecord.EquipSlots, FitsSlot);
         return player;
-
-        bool OwnsHero(int number, int slot) => player.unit_inventory.Exists(unit => unit.unique_no == number);
-
-        bool FitsSlot(int number, int slot) => EquipCenter.GetInventoryFromUniqueNo(number, player.equip_inventory)?.kind == (EquipmentsTable.KIND)slot;
     }
-
-    static bool IsPossible(Unit unit) => unit.level >= 1 && unit.level <= UnitCenter.FindStatRow(unit.index, unit.star)?.LV_MAX;
-
-    static List<int> Checked(List<int> slots, int count, Func<int, int, bool> belongs) =>
-        [.. slots.Take(count).Select((number, slot) => slots.IndexOf(number) == slot && belongs(number, slot) ? number : PlayerRecord.EmptySlot)];
 }

@@ -43,7 +43,12 @@ public sealed class SaveData : PlayerRecord
 
     public void CopyFrom(UserData state) => Copy(state, this);
 
-    public void CopyTo(UserData state) => Copy(this, state);
+    /// <summary>Fills the state with what of the document the game can hold, and returns how many things it dropped.</summary>
+    public int CopyTo(UserData state)
+    {
+        Copy(this, state);
+        return Possessions.Keep(state);
+    }
 
     static void Copy(PlayerRecord source, PlayerRecord target)
     {

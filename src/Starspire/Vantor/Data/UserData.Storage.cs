@@ -22,51 +22,22 @@ public sealed partial class UserData
         var text = GetSaveData();
         var document = SaveData.TryParse(text) ?? Recover(text);
         ResetData();
-        document?.CopyTo(this);
-        GiveEachItsOwnNumber();
-        SeatOnlyWhatIsOwned();
+        var dropped = document?.CopyTo(this) ?? 0;
         if (join_date == "")
             join_date = Now;
         CheckTime();
         if (document == null)
             Save("Load");
+        else if (dropped > 0)
+            SaveLocal();
+        TellDropped(dropped);
     }
 
-    /// <summary>
-    /// A number that names two things, or the mark of an empty slot, lets a sale or a level-up reach the wrong one;
-    /// a counter behind what is owned would hand such a number out. Only a damaged save holds either.
-    /// </summary>
-    void GiveEachItsOwnNumber()
+    // Saved at once without it, the player hears of it only this time.
+    static void TellDropped(int dropped)
     {
-        var gear = equip_inventory.Concat<Gear>(jewel_inventory).ToList();
-        unique_no = unit_inventory.Select(unit => unit.unique_no).Concat(gear.Select(item => item.unique_no)).Append(unique_no).Max();
-        HashSet<int> taken = [EmptySlot];
-        foreach (var unit in unit_inventory)
-            unit.unique_no = Own(unit.unique_no);
-        foreach (var item in gear)
-            item.unique_no = Own(item.unique_no);
-
-        // The first to hold a number keeps it, so the teams and slots still name what they named.
-        int Own(int number) => taken.Add(number) ? number : Own(++unique_no);
-    }
-
-    /// <summary>A seat or slot names something owned, and no list names it twice; only a damaged save does otherwise.</summary>
-    void SeatOnlyWhatIsOwned()
-    {
-        foreach (var team in new[] { team_tower, team_raid, team_pvp })
-            KeepOwned(team, unit_inventory.Select(unit => unit.unique_no));
-        KeepOwned(equip_list, equip_inventory.Select(item => item.unique_no));
-        KeepOwned(jewel_list, jewel_inventory.Select(jewel => jewel.unique_no));
-
-        static void KeepOwned(List<int> slots, IEnumerable<int> owned)
-        {
-            var free = owned.ToHashSet();
-            for (var slot = 0; slot < slots.Count; slot++)
-            {
-                if (!free.Remove(slots[slot]))
-                    slots[slot] = EmptySlot;
-            }
-        }
+        if (dropped > 0)
+            VantorDefines.Tell(Localization.Get("Base_Save_Dropped"));
     }
 
     public void SaveLocal() => Save(LocalOnly);
@@ -81,8 +52,9 @@ public sealed partial class UserData
         var adopted = cloud != null && save_version < cloud.save_version;
         if (adopted)
         {
-            cloud!.CopyTo(this);
+            var dropped = cloud!.CopyTo(this);
             SaveLocal();
+            TellDropped(dropped);
         }
         save_version = Saturate.Add(save_version, 1);
         Save("Save DeviceID", is_last_save: false);

@@ -1,8 +1,8 @@
 namespace Starspire;
 
 /// <summary>
-/// The player's equipment, which every hero shares. A saved item that the tables don't know stays in the save,
-/// but is not listed, and its slot counts as empty.
+/// The player's equipment, which every hero shares. A load keeps only items that the tables know; one they don't is not
+/// listed, and its slot counts as empty.
 /// </summary>
 public static class EquipCenter
 {

@@ -5,7 +5,7 @@ public static class MissionData
 {
     public const float mission_time = 86400;
 
-    const int MissionsPerDay = 3;
+    public const int MissionsPerDay = 3;
 
     static UserData Player => UserData.Instance;
 
@@ -36,14 +36,17 @@ public static class MissionData
     /// <summary>Adds to, or replaces, the progress of every mission of the kind. A reached mission stays reached.</summary>
     public static void ReportMission(MissionTable.KIND kind, int count, bool is_add)
     {
-        foreach (var mission in Player.mission_list.FindAll(mission => MissionTable.Find(mission.index)?.GetKind() == kind))
+        var moved = Player.mission_list.FindAll(mission => MissionTable.Find(mission.index)?.GetKind() == kind);
+        foreach (var mission in moved)
         {
             if (is_add)
                 mission.AddCount(count);
             else if (!mission.IsReached())
                 mission.SetCount(count);
-            Player.SaveLocal();
         }
+        // One save holds every mission's progress.
+        if (moved.Count > 0)
+            Player.SaveLocal();
     }
 
     // The longer someone has played, the more often the easy levels drop out.

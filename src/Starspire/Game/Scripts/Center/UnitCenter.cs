@@ -1,8 +1,8 @@
 namespace Starspire;
 
 /// <summary>
-/// The player's heroes and teams. A saved hero that the tables don't know stays in the save,
-/// but is not listed, and its seats count as empty.
+/// The player's heroes and teams. A load keeps only heroes that the tables know; one they don't is not listed, and its
+/// seats count as empty.
 /// </summary>
 public static class UnitCenter
 {
