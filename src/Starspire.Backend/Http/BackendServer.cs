@@ -83,7 +83,8 @@ public sealed class BackendServer : IAsyncDisposable
             var body = await ReadBody(http);
             return JsonSerializer.Deserialize(body is [] ? "{}"u8 : body, type, Wire.Format) as BackendRequest ?? throw new JsonException();
         }
-        catch (Exception fault) when (fault is JsonException or BadHttpRequestException)
+        // The web server tells some bodies it can't make out, a chunk too long to count among them, only as an IOException.
+        catch (Exception fault) when (fault is JsonException or IOException)
         {
             throw new BackendException(BackendError.InvalidRequest, $"The request is malformed or lacks a field, at {(fault as JsonException)?.Path ?? "$"}.");
         }
