@@ -213,6 +213,22 @@ public abstract class BackendCases : IAsyncLifetime
         Assert.Empty((await player.Send(new GetUserDataRequest())).Data);
     }
 
+    [Fact]
+    public async Task Each_player_has_an_allowance_of_unlisted_statistics_of_their_own()
+    {
+        await Open();
+        var (greedy, _) = await Player("greedy");
+        for (var batch = 0; batch < 256; batch += 64)
+            await greedy.Send(new UpdatePlayerStatisticsRequest([.. Enumerable.Range(batch, 64).Select(n => new StatisticUpdate($"Mine{n}", 1))]));
+        Assert.Equal(BackendError.TooLarge, await Refusal(Post(greedy, "Mine256", 1)));
+        await Post(greedy, "Mine0", 2);
+        await Post(greedy, "N_TopFloor", 3);
+
+        var (other, _) = await Player("other");
+        await Post(other, "Theirs", 4);
+        Assert.Equal(4, (await Own(other, "Theirs")).StatValue);
+    }
+
     /// <param name="written">The name, with its unreadable characters written as escapes.</param>
     [Theory]
     [InlineData("Quillmoth", null)]
