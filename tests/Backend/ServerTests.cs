@@ -137,6 +137,8 @@ public sealed class ServerTests : IAsyncLifetime
         { """{ "coupons": [ { "code": "A" } ] }""", "at $.coupons[0]" },
         { """{ "content": { "manual": "not an address" } }""", "content.manual is not an address" },
         { """{ "ticketHours": 0 }""", "ticketHours must be above 0" },
+        { """{ "playerDataBytes": 4000001 }""", "playerDataBytes must be above 0 and at most 4000000" },
+        { """{ "accountsPerAddressPerHour": -1 }""", "accountsPerAddressPerHour can't be negative" },
         { """{ "titleData": { "Coupon": { "welcome": 100 } } }""", "titleData.Coupon maps codes in upper case" },
         { """{ "titleData": { "Coupon": "{ \"WELCOME\": \"lots\" }" } }""", "titleData.Coupon maps codes" },
         { """{ "titleData": { "Service": true } }""", "titleData.Service is \"1\" (open) or \"0\" (closed)" },

@@ -18,7 +18,8 @@ sealed class Accounts(Database db, BackendOptions options)
 
     public static string NameKey(string name) => name.ToUpperInvariant();
 
-    public LoginResult Login(LoginRequest request)
+    /// <param name="origin">Where the call comes from, as the host tells it; the embedded backend has one origin.</param>
+    public LoginResult Login(LoginRequest request, string origin)
     {
         Require(request.TitleId == null || options.Title.TitleId == null || request.TitleId == options.Title.TitleId,
             "This server hosts another title.", BackendError.WrongTitle);
@@ -31,7 +32,7 @@ sealed class Accounts(Database db, BackendOptions options)
         };
         var known = OwnerOf(login);
         Require(known != null || request.CreateAccount, "There is no such account.", BackendError.AccountNotFound);
-        var player = known ?? Create(login);
+        var player = known ?? Create(login, origin);
         return new(Info(player).PlayFabId, IssueTicket(player), NewlyCreated: known == null);
     }
 
@@ -80,8 +81,14 @@ sealed class Accounts(Database db, BackendOptions options)
 
     void Attach(byte[] login, long player) => db.Execute("INSERT OR REPLACE INTO logins VALUES ($1, $2)", login, player);
 
-    long Create(byte[] login)
+    long Create(byte[] login, string origin)
     {
+        // Accounts cost nothing, so without this one machine could fill the host's disk with them.
+        var limit = options.Title.AccountsPerAddressPerHour;
+        db.Execute("DELETE FROM signups WHERE created <= $1", Now - (long)TimeSpan.FromHours(1).TotalMilliseconds);
+        Require(db.Number("SELECT COUNT(*) FROM signups WHERE origin = $1", origin) < limit,
+            $"This address has opened the {limit} new accounts that it may in an hour. Try again later.", BackendError.RateLimited);
+        db.Execute("INSERT INTO signups VALUES ($1, $2)", origin, Now);
         string id;
         do
             id = ids.GetHexString(16);
