@@ -7,16 +7,18 @@ namespace Starspire.Backend;
 /// <remarks>What a player keeps is bounded by the title, and so is every answer, since it carries no more than one player keeps.</remarks>
 sealed class UserDataStore(Database db, Title title, Accounts accounts, RivalRoster roster, Leaderboards boards)
 {
-    const string Size = "COALESCE(SUM(length(CAST(key AS BLOB)) + length(CAST(value AS BLOB))), 0)";
+    const string Size = "COALESCE(SUM(octet_length(key) + octet_length(value)), 0)";
     const string Visible = "FROM user_data WHERE player = $1 AND (is_public OR player = $2) AND ($3 IS NULL OR key IN (SELECT value FROM json_each($3)))";
 
     public GetUserDataResult Read(long reader, GetUserDataRequest request)
     {
         var owner = string.IsNullOrEmpty(request.PlayFabId) ? reader : accounts.ById(request.PlayFabId);
         List(request.Keys ?? [], "Keys");
-        var isWanted = (string key) => request.Keys is null or [] || request.Keys.Contains(key);
         if (roster.SaveOf(owner, boards.CurrentVersion) is { } save)
-            return new(isWanted(roster.DataKey) ? new() { [roster.DataKey] = new(save, UserDataPermission.Public) } : []);
+        {
+            var isWanted = request.Keys is null or [] || request.Keys.Contains(roster.DataKey);
+            return new(isWanted ? new() { [roster.DataKey] = new(save, UserDataPermission.Public) } : []);
+        }
 
         var keys = request.Keys is null or [] ? null : JsonSerializer.Serialize(request.Keys);
         // Data kept before the title had its limit may hold more, and is read a few keys at a time.
