@@ -244,6 +244,13 @@ public abstract class BackendCases : IAsyncLifetime
         // A value that takes another's place counts once, and a letter counts by its bytes.
         await player.Send(new UpdateUserDataRequest(new() { ["REAL_SAVE"] = new string('s', 900) }, UserDataPermission.Public));
         Assert.Equal(BackendError.TooLarge, await Refusal(player.Send(new UpdateUserDataRequest(new() { ["REAL_SAVE"] = new string('星', 400) }))));
+
+        // The tags a player gives their friends are theirs to keep too.
+        var (_, friendId) = await Player("friend");
+        await player.Send(new AddFriendRequest(friendId));
+        await player.Send(new SetFriendTagsRequest(friendId, [new string('f', 50)]));
+        Assert.Equal(BackendError.TooLarge, await Refusal(player.Send(new SetFriendTagsRequest(friendId, [new string('f', 100)]))));
+        Assert.Equal(new string('f', 50), (await player.Send(new GetFriendsListRequest())).Friends.Single().Tags.Single());
     }
 
     [Fact]

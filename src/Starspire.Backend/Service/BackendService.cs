@@ -37,8 +37,9 @@ public sealed class BackendService : IDisposable
         clock = options.Clock;
         accounts = new(db, options);
         boards = new(db, options, accounts, roster);
-        userData = new(db, options.Title, accounts, roster, boards);
-        friends = new(db, accounts);
+        var allowance = new Allowance(db, options.Title);
+        userData = new(db, allowance, accounts, roster, boards);
+        friends = new(db, accounts, allowance);
         desk = new(db, options.Title, clock);
     }
 

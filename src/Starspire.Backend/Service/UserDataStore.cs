@@ -5,9 +5,8 @@ namespace Starspire.Backend;
 
 /// <summary>Each player's texts. Players write only their own, and read only the public ones of others.</summary>
 /// <remarks>What a player keeps is bounded by the title, and so is every answer, since it carries no more than one player keeps.</remarks>
-sealed class UserDataStore(Database db, Title title, Accounts accounts, RivalRoster roster, Leaderboards boards)
+sealed class UserDataStore(Database db, Allowance allowance, Accounts accounts, RivalRoster roster, Leaderboards boards)
 {
-    const string Size = "COALESCE(SUM(octet_length(key) + octet_length(value)), 0)";
     const string Visible = "FROM user_data WHERE player = $1 AND (is_public OR player = $2) AND ($3 IS NULL OR key IN (SELECT value FROM json_each($3)))";
 
     public GetUserDataResult Read(long reader, GetUserDataRequest request)
@@ -22,8 +21,8 @@ sealed class UserDataStore(Database db, Title title, Accounts accounts, RivalRos
 
         var keys = request.Keys is null or [] ? null : JsonSerializer.Serialize(request.Keys);
         // Data kept before the title had its limit may hold more, and is read a few keys at a time.
-        Require(db.Number($"SELECT {Size} {Visible}", owner, reader, keys) <= title.PlayerDataBytes,
-            $"That is more than the {title.PlayerDataBytes} bytes that one answer carries: ask for fewer keys.", BackendError.TooLarge);
+        Require(db.Number($"SELECT {Allowance.DataSize} {Visible}", owner, reader, keys) <= allowance.Bytes,
+            $"That is more than the {allowance.Bytes} bytes that one answer carries: ask for fewer keys.", BackendError.TooLarge);
         return new(db.Rows(row => (row.GetString(0), new UserDataRecord(row.GetString(1), (UserDataPermission)row.GetInt32(2))),
             $"SELECT key, value, is_public {Visible}", owner, reader, keys).ToDictionary());
     }
@@ -41,7 +40,6 @@ sealed class UserDataStore(Database db, Title title, Accounts accounts, RivalRos
         }
         Require(db.Number("SELECT COUNT(*) FROM user_data WHERE player = $1", caller.Player) <= KeysOfAPlayer,
             $"A player has at most {KeysOfAPlayer} keys.", BackendError.TooLarge);
-        Require(db.Number($"SELECT {Size} FROM user_data WHERE player = $1", caller.Player) <= title.PlayerDataBytes,
-            $"A player keeps at most {title.PlayerDataBytes} bytes of data.", BackendError.TooLarge);
+        allowance.Require(caller.Player);
     }
 }
