@@ -269,13 +269,32 @@ public abstract class BackendCases : IAsyncLifetime
     }
 
     [Fact]
+    public async Task One_account_keeps_a_few_tickets_and_ways_to_log_in_however_often_it_asks()
+    {
+        await Open();
+        var (player, _) = await Player("device");
+        var tickets = new List<string>();
+        for (var n = 0; n < 17; n++)
+            tickets.Add((await Client().Send(new LoginWithCustomIDRequest("device"))).Ticket);
+        using var service = new BackendService(options!);
+        var refusal = await Assert.ThrowsAsync<BackendException>(() => service.Handle(new GetAccountInfoRequest(), tickets[0]));
+        Assert.Equal(BackendError.NotAuthenticated, refusal.Code);
+        await service.Handle(new GetAccountInfoRequest(), tickets[1]);
+
+        for (var n = 1; n < 16; n++)
+            await player.Send(new LinkCustomIDRequest($"other-{n}"));
+        Assert.Equal(BackendError.TooLarge, await Refusal(player.Send(new LinkCustomIDRequest("other-16"))));
+        Assert.Equal(BackendError.AccountNotFound, await Refusal(Client().Send(new LoginWithCustomIDRequest("other-16"))));
+    }
+
+    [Fact]
     public async Task A_database_from_before_the_account_limit_keeps_its_players_and_counts_new_ones()
     {
         var earlier = BackendOptions.Shipped(Content.Root, Path.Combine(Folder, "data"));
         string id;
         using (var service = new BackendService(earlier with { Title = earlier.Title with { ComputerRivals = false } }))
             id = ((LoginResult)await service.Handle(new LoginWithCustomIDRequest("veteran", CreateAccount: true), null)).PlayFabId;
-        Sql(earlier.DatabaseFile, "DROP TABLE signups; PRAGMA user_version = 1");
+        Sql(earlier.DatabaseFile, "DROP TABLE signups; DROP INDEX tickets_by_player; DROP INDEX logins_by_player; PRAGMA user_version = 1");
 
         await Open(title => title with { ComputerRivals = false, AccountsPerAddressPerHour = 1 });
         Assert.Equal(id, (await Player("veteran")).Id);

@@ -45,6 +45,8 @@ sealed class Accounts(Database db, BackendOptions options)
         var login = LoginHash(CustomKind, request.CustomId);
         Require(request.ForceLink || (OwnerOf(login) ?? player) == player, "That id belongs to another account.", BackendError.AlreadyLinked);
         Attach(login, player);
+        Require(db.Number("SELECT COUNT(*) FROM logins WHERE player = $1", player) <= LoginsOfAPlayer,
+            $"An account has at most {LoginsOfAPlayer} ids to log in with.", BackendError.TooLarge);
     }
 
     public UserAccountInfo Info(long player) =>
@@ -105,6 +107,9 @@ sealed class Accounts(Database db, BackendOptions options)
         var expires = Now + (long)TimeSpan.FromHours(options.Title.TicketHours).TotalMilliseconds;
         db.Execute("DELETE FROM tickets WHERE expires <= $1", Now);
         db.Execute("INSERT INTO tickets (hash, player, expires) VALUES ($1, $2, $3)", Hash(ticket), player, expires);
+        // Each login makes one, so without this an account that logs in without end would fill the disk.
+        db.Execute("DELETE FROM tickets WHERE player = $1 AND number NOT IN (SELECT number FROM tickets WHERE player = $1 ORDER BY number DESC LIMIT $2)",
+            player, TicketsOfAPlayer);
         return ticket;
     }
 }

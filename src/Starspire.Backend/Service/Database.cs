@@ -32,7 +32,12 @@ sealed class Database : IDisposable
     static readonly string[] Versions =
     [
         Schema,
-        "CREATE TABLE signups (origin TEXT NOT NULL, created INTEGER NOT NULL); CREATE INDEX signups_by_origin ON signups (origin, created);",
+        """
+        CREATE TABLE signups (origin TEXT NOT NULL, created INTEGER NOT NULL);
+        CREATE INDEX signups_by_origin ON signups (origin, created);
+        CREATE INDEX tickets_by_player ON tickets (player);
+        CREATE INDEX logins_by_player ON logins (player);
+        """,
     ];
 
     readonly SqliteConnection connection;

@@ -14,6 +14,10 @@ static class Limits
     public const int Friends = 1000;
     public const int UnlistedStatistics = 256;
 
+    /// <summary>Enough for a player's devices; an older ticket gives way to a newer.</summary>
+    public const int TicketsOfAPlayer = 16;
+    public const int LoginsOfAPlayer = 16;
+
     /// <summary>The longest answer that a game reads.</summary>
     public const int LongestAnswer = 8 << 20;
 
