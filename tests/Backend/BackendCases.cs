@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
 using Starspire.Backend;
 
@@ -52,6 +53,21 @@ public abstract class BackendCases : IAsyncLifetime
         var client = Connect();
         clients.Add(client);
         return client;
+    }
+
+    /// <summary>Writes past the service, as a database filled before its title had a limit.</summary>
+    void StoreBeyondTheLimit(string playerId, string key, string value) =>
+        Assert.Equal(1, Sql(options!.DatabaseFile, "INSERT INTO user_data SELECT number, $1, 1, 0, 0, $2 FROM players WHERE id = $3", key, value, playerId));
+
+    static int Sql(string file, string sql, params string[] values)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (index, value) in values.Index())
+            command.Parameters.AddWithValue($"${index + 1}", value);
+        return command.ExecuteNonQuery();
     }
 
     static async Task<BackendError> Refusal(Task call) => (await Assert.ThrowsAsync<BackendException>(() => call)).Code;
@@ -211,6 +227,110 @@ public abstract class BackendCases : IAsyncLifetime
         Assert.Equal(BackendError.TooLarge, await Refusal(player.Send(new GetLeaderboardRequest(new string('N', 129)))));
         Assert.Equal(BackendError.InvalidRequest, await Refusal(player.Send(new UpdateUserTitleDisplayNameRequest("ab"))));
         Assert.Empty((await player.Send(new GetUserDataRequest())).Data);
+    }
+
+    [Fact]
+    public async Task A_player_stores_no_more_than_the_title_allows_and_a_refused_write_changes_nothing()
+    {
+        await Open(title => title with { ComputerRivals = false, PlayerDataBytes = 1000 });
+        var (player, _) = await Player("device");
+        await player.Send(new UpdateUserDataRequest(new() { ["REAL_SAVE"] = new string('s', 600) }, UserDataPermission.Public));
+        var refusal = await Assert.ThrowsAsync<BackendException>(() =>
+            player.Send(new UpdateUserDataRequest(new() { ["REAL_SAVE"] = new string('t', 300), ["REAL_BACKUP"] = new string('b', 700) })));
+        Assert.Equal(BackendError.TooLarge, refusal.Code);
+        Assert.Contains("1000 bytes", refusal.Message);
+        Assert.Equal(new string('s', 600), (await player.Send(new GetUserDataRequest())).Data.Single().Value.Value);
+
+        // A value that takes another's place counts once, and a letter counts by its bytes.
+        await player.Send(new UpdateUserDataRequest(new() { ["REAL_SAVE"] = new string('s', 900) }, UserDataPermission.Public));
+        Assert.Equal(BackendError.TooLarge, await Refusal(player.Send(new UpdateUserDataRequest(new() { ["REAL_SAVE"] = new string('星', 400) }))));
+
+        // The tags a player gives their friends are theirs to keep too.
+        var (_, friendId) = await Player("friend");
+        await player.Send(new AddFriendRequest(friendId));
+        await player.Send(new SetFriendTagsRequest(friendId, [new string('f', 50)]));
+        Assert.Equal(BackendError.TooLarge, await Refusal(player.Send(new SetFriendTagsRequest(friendId, [new string('f', 100)]))));
+        Assert.Equal(new string('f', 50), (await player.Send(new GetFriendsListRequest())).Friends.Single().Tags.Single());
+    }
+
+    [Fact]
+    public async Task An_address_opens_no_more_new_accounts_in_an_hour_than_the_title_allows()
+    {
+        await Open(title => title with { ComputerRivals = false, AccountsPerAddressPerHour = 2 });
+        var (_, first) = await Player("device-1");
+        await Player("device-2");
+        Assert.Equal(BackendError.RateLimited, await Refusal(Client().Send(new LoginWithCustomIDRequest("device-3", CreateAccount: true))));
+        Assert.Equal(first, (await Player("device-1")).Id);
+
+        clock.Advance(TimeSpan.FromMinutes(61));
+        await Player("device-3");
+        await Player("device-4");
+        Assert.Equal(BackendError.RateLimited, await Refusal(Client().Send(new LoginWithCustomIDRequest("device-5", CreateAccount: true))));
+    }
+
+    [Fact]
+    public async Task One_account_keeps_a_few_tickets_and_ways_to_log_in_however_often_it_asks()
+    {
+        await Open();
+        var (player, _) = await Player("device");
+        var tickets = new List<string>();
+        for (var n = 0; n < 17; n++)
+            tickets.Add((await Client().Send(new LoginWithCustomIDRequest("device"))).Ticket);
+        using var service = new BackendService(options!);
+        var refusal = await Assert.ThrowsAsync<BackendException>(() => service.Handle(new GetAccountInfoRequest(), tickets[0]));
+        Assert.Equal(BackendError.NotAuthenticated, refusal.Code);
+        await service.Handle(new GetAccountInfoRequest(), tickets[1]);
+
+        for (var n = 1; n < 16; n++)
+            await player.Send(new LinkCustomIDRequest($"other-{n}"));
+        Assert.Equal(BackendError.TooLarge, await Refusal(player.Send(new LinkCustomIDRequest("other-16"))));
+        Assert.Equal(BackendError.AccountNotFound, await Refusal(Client().Send(new LoginWithCustomIDRequest("other-16"))));
+    }
+
+    [Fact]
+    public async Task A_database_from_before_the_account_limit_keeps_its_players_and_counts_new_ones()
+    {
+        var earlier = BackendOptions.Shipped(Content.Root, Path.Combine(Folder, "data"));
+        string id;
+        using (var service = new BackendService(earlier with { Title = earlier.Title with { ComputerRivals = false } }))
+            id = ((LoginResult)await service.Handle(new LoginWithCustomIDRequest("veteran", CreateAccount: true), null)).PlayFabId;
+        Sql(earlier.DatabaseFile, "DROP TABLE signups; DROP INDEX tickets_by_player; DROP INDEX logins_by_player; PRAGMA user_version = 1");
+
+        await Open(title => title with { ComputerRivals = false, AccountsPerAddressPerHour = 1 });
+        Assert.Equal(id, (await Player("veteran")).Id);
+        await Player("newcomer");
+        Assert.Equal(BackendError.RateLimited, await Refusal(Client().Send(new LoginWithCustomIDRequest("another", CreateAccount: true))));
+    }
+
+    [Fact]
+    public async Task A_read_carries_no_more_than_a_player_may_store_even_from_data_stored_before_the_limit()
+    {
+        await Open(title => title with { ComputerRivals = false, PlayerDataBytes = 1000 });
+        var (owner, ownerId) = await Player("owner");
+        var (reader, _) = await Player("reader");
+        await owner.Send(new UpdateUserDataRequest(new() { ["REAL_SAVE"] = "{\"save_version\":3}" }, UserDataPermission.Public));
+        StoreBeyondTheLimit(ownerId, "hoard", new string('x', 5000));
+
+        Assert.Equal(BackendError.TooLarge, await Refusal(reader.Send(new GetUserDataRequest(ownerId))));
+        Assert.Equal(BackendError.TooLarge, await Refusal(owner.Send(new GetUserDataRequest())));
+        // What fits is still read, key by key.
+        Assert.Equal("{\"save_version\":3}", (await reader.Send(new GetUserDataRequest(ownerId, ["REAL_SAVE"]))).Data["REAL_SAVE"].Value);
+    }
+
+    [Fact]
+    public async Task Each_player_has_an_allowance_of_unlisted_statistics_of_their_own()
+    {
+        await Open();
+        var (greedy, _) = await Player("greedy");
+        for (var batch = 0; batch < 256; batch += 64)
+            await greedy.Send(new UpdatePlayerStatisticsRequest([.. Enumerable.Range(batch, 64).Select(n => new StatisticUpdate($"Mine{n}", 1))]));
+        Assert.Equal(BackendError.TooLarge, await Refusal(Post(greedy, "Mine256", 1)));
+        await Post(greedy, "Mine0", 2);
+        await Post(greedy, "N_TopFloor", 3);
+
+        var (other, _) = await Player("other");
+        await Post(other, "Theirs", 4);
+        Assert.Equal(4, (await Own(other, "Theirs")).StatValue);
     }
 
     /// <param name="written">The name, with its unreadable characters written as escapes.</param>

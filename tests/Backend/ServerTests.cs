@@ -1,5 +1,9 @@
 using System.Net;
 using System.Net.Http.Headers;
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 using System.Text;
 using System.Text.Json.Nodes;
 using Starspire.Backend;
@@ -17,9 +21,21 @@ public sealed class ServerTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        var shipped = BackendOptions.Shipped(Content.Root, Data);
-        server = await BackendServer.Start(shipped with { Title = shipped.Title with { ComputerRivals = false } }, "http://127.0.0.1:0");
+        server = await BackendServer.Start(Options(), "http://127.0.0.1:0");
         http.BaseAddress = server.Addresses[0];
+    }
+
+    BackendOptions Options()
+    {
+        var shipped = BackendOptions.Shipped(Content.Root, Data);
+        return shipped with { Title = shipped.Title with { ComputerRivals = false } };
+    }
+
+    static X509Certificate2 SelfSigned()
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        using var made = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256).CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        return X509CertificateLoader.LoadPkcs12(made.Export(X509ContentType.Pkcs12), null);
     }
 
     public async Task DisposeAsync()
@@ -65,6 +81,30 @@ public sealed class ServerTests : IAsyncLifetime
         Assert.Equal(["errorCode", "errorMessage"], answer.Select(member => member.Key));
     }
 
+    [Theory]
+    [InlineData("http", "80000000")]
+    [InlineData("http", "ffffffff")]
+    [InlineData("http", "10000000000000000")]
+    [InlineData("https", "80000000")]
+    public async Task A_chunk_too_long_to_count_is_a_malformed_request(string scheme, string chunkSize)
+    {
+        await using var secure = scheme == "https" ? await BackendServer.Start(Options(), "https://127.0.0.1:0", SelfSigned()) : null;
+        var address = (secure?.Addresses ?? server!.Addresses)[0];
+        using var connection = new TcpClient();
+        await connection.ConnectAsync(address.Host, address.Port);
+        Stream stream = connection.GetStream();
+        if (secure != null)
+        {
+            var tls = new SslStream(stream, leaveInnerStreamOpen: false, (_, _, _, _) => true);
+            await tls.AuthenticateAsClientAsync("127.0.0.1");
+            stream = tls;
+        }
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(
+            $"POST /api/LoginWithCustomID HTTP/1.1\r\nHost: {address.Authority}\r\nContent-Type: application/json\r\nTransfer-Encoding: chunked\r\n\r\n{chunkSize}\r\n{{}}"));
+        var answer = await new StreamReader(stream).ReadLineAsync();
+        Assert.Equal("HTTP/1.1 400 Bad Request", answer);
+    }
+
     [Fact]
     public async Task A_call_is_a_post_and_its_answer_names_the_fields_as_the_game_does()
     {
@@ -97,6 +137,8 @@ public sealed class ServerTests : IAsyncLifetime
         { """{ "coupons": [ { "code": "A" } ] }""", "at $.coupons[0]" },
         { """{ "content": { "manual": "not an address" } }""", "content.manual is not an address" },
         { """{ "ticketHours": 0 }""", "ticketHours must be above 0" },
+        { """{ "playerDataBytes": 4000001 }""", "playerDataBytes must be above 0 and at most 4000000" },
+        { """{ "accountsPerAddressPerHour": -1 }""", "accountsPerAddressPerHour can't be negative" },
         { """{ "titleData": { "Coupon": { "welcome": 100 } } }""", "titleData.Coupon maps codes in upper case" },
         { """{ "titleData": { "Coupon": "{ \"WELCOME\": \"lots\" }" } }""", "titleData.Coupon maps codes" },
         { """{ "titleData": { "Service": true } }""", "titleData.Service is \"1\" (open) or \"0\" (closed)" },

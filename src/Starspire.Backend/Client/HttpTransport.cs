@@ -7,7 +7,6 @@ namespace Starspire.Backend;
 /// <summary>Reaches a served backend, and takes nothing that it says on trust.</summary>
 sealed class HttpTransport : ITransport
 {
-    const int LongestAnswer = 8 << 20;
     const int LongestMessage = 200;
 
     readonly Uri address;
@@ -25,7 +24,7 @@ sealed class HttpTransport : ITransport
             certificateRefused = errors != SslPolicyErrors.None;
             return !certificateRefused;
         };
-        http = new(handler) { MaxResponseContentBufferSize = LongestAnswer, Timeout = Timeout.InfiniteTimeSpan };
+        http = new(handler) { MaxResponseContentBufferSize = Limits.LongestAnswer, Timeout = Timeout.InfiniteTimeSpan };
     }
 
     public async Task<TResult> Send<TResult>(BackendRequest<TResult> request, string? ticket, CancellationToken cancel)

@@ -12,6 +12,15 @@ public sealed record Title
 
     public double TicketHours { get; init; } = 24;
 
+    /// <summary>
+    /// All that one player may keep in their data, keys and values, in bytes of UTF-8. A save with both bags full is
+    /// about 45 KB, and a player keeps it twice, as the save and its backup.
+    /// </summary>
+    public int PlayerDataBytes { get; init; } = 2_000_000;
+
+    /// <summary>How many new accounts one address may open in an hour.</summary>
+    public int AccountsPerAddressPerHour { get; init; } = 10;
+
     /// <summary>A text is served as it stands, and any other value as its JSON.</summary>
     public Dictionary<string, JsonElement> TitleData { get; init; } = [];
 
@@ -41,6 +50,10 @@ public sealed record Title
         const int hoursInAYear = 24 * 365;
         if (TicketHours is <= 0 or > hoursInAYear)
             yield return $"ticketHours must be above 0 and at most {hoursInAYear}.";
+        if (PlayerDataBytes is <= 0 or > Limits.LargestPlayerData)
+            yield return $"playerDataBytes must be above 0 and at most {Limits.LargestPlayerData}, as a game reads no longer answer.";
+        if (AccountsPerAddressPerHour < 0)
+            yield return "accountsPerAddressPerHour can't be negative.";
         foreach (var (index, item) in News.Index())
         {
             if (item?.Id is null or "" || News.FindIndex(other => other.Id == item.Id) < index)

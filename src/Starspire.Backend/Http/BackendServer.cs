@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography.X509Certificates;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
@@ -65,12 +67,26 @@ public sealed class BackendServer : IAsyncDisposable
         BackendError.NotAuthenticated => StatusCodes.Status401Unauthorized,
         BackendError.UnknownCall => StatusCodes.Status404NotFound,
         BackendError.TooLarge => StatusCodes.Status413PayloadTooLarge,
+        BackendError.RateLimited => StatusCodes.Status429TooManyRequests,
         BackendError.ServiceFault or BackendError.Unreachable => StatusCodes.Status503ServiceUnavailable,
         _ => StatusCodes.Status400BadRequest,
     };
 
     static string? TicketOf(HttpRequest http) =>
         $"{http.Headers.Authorization}" is var header && header.StartsWith(TicketPrefix, StringComparison.OrdinalIgnoreCase) ? header[TicketPrefix.Length..] : null;
+
+    /// <summary>The address, or for IPv6 the network of 64 bits, since one machine commonly has a whole one of those.</summary>
+    static string OriginOf(ConnectionInfo connection)
+    {
+        var address = connection.RemoteIpAddress ?? IPAddress.None;
+        if (address.IsIPv4MappedToIPv6)
+            return $"{address.MapToIPv4()}";
+        if (address.AddressFamily != AddressFamily.InterNetworkV6)
+            return $"{address}";
+        var network = address.GetAddressBytes();
+        Array.Clear(network, 8, 8);
+        return $"{new IPAddress(network)}/64";
+    }
 
     static async Task<BackendRequest> Read(HttpRequest http)
     {
@@ -83,7 +99,8 @@ public sealed class BackendServer : IAsyncDisposable
             var body = await ReadBody(http);
             return JsonSerializer.Deserialize(body is [] ? "{}"u8 : body, type, Wire.Format) as BackendRequest ?? throw new JsonException();
         }
-        catch (Exception fault) when (fault is JsonException or BadHttpRequestException)
+        // The web server tells some bodies it can't make out, a chunk too long to count among them, only as an IOException.
+        catch (Exception fault) when (fault is JsonException or IOException)
         {
             throw new BackendException(BackendError.InvalidRequest, $"The request is malformed or lacks a field, at {(fault as JsonException)?.Path ?? "$"}.");
         }
@@ -103,7 +120,7 @@ public sealed class BackendServer : IAsyncDisposable
         object answer;
         try
         {
-            answer = await service.Handle(await Read(context.Request), TicketOf(context.Request));
+            answer = await service.Handle(await Read(context.Request), TicketOf(context.Request), OriginOf(context.Connection));
         }
         catch (BackendException refusal)
         {

@@ -18,7 +18,8 @@ sealed class Accounts(Database db, BackendOptions options)
 
     public static string NameKey(string name) => name.ToUpperInvariant();
 
-    public LoginResult Login(LoginRequest request)
+    /// <param name="origin">Where the call comes from, as the host tells it; the embedded backend has one origin.</param>
+    public LoginResult Login(LoginRequest request, string origin)
     {
         Require(request.TitleId == null || options.Title.TitleId == null || request.TitleId == options.Title.TitleId,
             "This server hosts another title.", BackendError.WrongTitle);
@@ -31,7 +32,7 @@ sealed class Accounts(Database db, BackendOptions options)
         };
         var known = OwnerOf(login);
         Require(known != null || request.CreateAccount, "There is no such account.", BackendError.AccountNotFound);
-        var player = known ?? Create(login);
+        var player = known ?? Create(login, origin);
         return new(Info(player).PlayFabId, IssueTicket(player), NewlyCreated: known == null);
     }
 
@@ -44,6 +45,8 @@ sealed class Accounts(Database db, BackendOptions options)
         var login = LoginHash(CustomKind, request.CustomId);
         Require(request.ForceLink || (OwnerOf(login) ?? player) == player, "That id belongs to another account.", BackendError.AlreadyLinked);
         Attach(login, player);
+        Require(db.Number("SELECT COUNT(*) FROM logins WHERE player = $1", player) <= LoginsOfAPlayer,
+            $"An account has at most {LoginsOfAPlayer} ids to log in with.", BackendError.TooLarge);
     }
 
     public UserAccountInfo Info(long player) =>
@@ -80,8 +83,14 @@ sealed class Accounts(Database db, BackendOptions options)
 
     void Attach(byte[] login, long player) => db.Execute("INSERT OR REPLACE INTO logins VALUES ($1, $2)", login, player);
 
-    long Create(byte[] login)
+    long Create(byte[] login, string origin)
     {
+        // Accounts cost nothing, so without this one machine could fill the host's disk with them.
+        var limit = options.Title.AccountsPerAddressPerHour;
+        db.Execute("DELETE FROM signups WHERE created <= $1", Now - (long)TimeSpan.FromHours(1).TotalMilliseconds);
+        Require(db.Number("SELECT COUNT(*) FROM signups WHERE origin = $1", origin) < limit,
+            $"This address has opened the {limit} new accounts that it may in an hour. Try again later.", BackendError.RateLimited);
+        db.Execute("INSERT INTO signups VALUES ($1, $2)", origin, Now);
         string id;
         do
             id = ids.GetHexString(16);
@@ -98,6 +107,9 @@ sealed class Accounts(Database db, BackendOptions options)
         var expires = Now + (long)TimeSpan.FromHours(options.Title.TicketHours).TotalMilliseconds;
         db.Execute("DELETE FROM tickets WHERE expires <= $1", Now);
         db.Execute("INSERT INTO tickets (hash, player, expires) VALUES ($1, $2, $3)", Hash(ticket), player, expires);
+        // Each login makes one, so without this an account that logs in without end would fill the disk.
+        db.Execute("DELETE FROM tickets WHERE player = $1 AND number NOT IN (SELECT number FROM tickets WHERE player = $1 ORDER BY number DESC LIMIT $2)",
+            player, TicketsOfAPlayer);
         return ticket;
     }
 }

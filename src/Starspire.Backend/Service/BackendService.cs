@@ -37,19 +37,21 @@ public sealed class BackendService : IDisposable
         clock = options.Clock;
         accounts = new(db, options);
         boards = new(db, options, accounts, roster);
-        userData = new(db, accounts, roster, boards);
-        friends = new(db, accounts);
+        var allowance = new Allowance(db, options.Title);
+        userData = new(db, allowance, accounts, roster, boards);
+        friends = new(db, accounts, allowance);
         desk = new(db, options.Title, clock);
     }
 
     /// <summary>Answers one call. A refusal is a <see cref="BackendException"/>, and changes nothing.</summary>
-    public async Task<object> Handle(BackendRequest request, string? ticket)
+    /// <param name="origin">The address that the call comes from, when it comes over the network.</param>
+    public async Task<object> Handle(BackendRequest request, string? ticket, string origin = "")
     {
         await turn.WaitAsync().ConfigureAwait(false);
         try
         {
             Limits.Require(!isClosed, "The backend has closed.", BackendError.Unreachable);
-            return db.Transact(() => request is LoginRequest login ? accounts.Login(login) : Answer(accounts.Authenticate(ticket), request));
+            return db.Transact(() => request is LoginRequest login ? accounts.Login(login, origin) : Answer(accounts.Authenticate(ticket), request));
         }
         catch (SqliteException fault)
         {

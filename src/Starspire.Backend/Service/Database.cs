@@ -26,8 +26,19 @@ sealed class Database : IDisposable
         CREATE TABLE redemptions (code TEXT NOT NULL, player INTEGER NOT NULL, PRIMARY KEY (code, player)) WITHOUT ROWID;
         CREATE TABLE events (player INTEGER NOT NULL, name TEXT NOT NULL, count INTEGER NOT NULL, latest INTEGER NOT NULL, PRIMARY KEY (player, name)) WITHOUT ROWID;
         CREATE TABLE roster (digest BLOB NOT NULL);
-        PRAGMA user_version = 1;
         """;
+
+    // Each brings a database of the version before it up to its own, so that a host's database is kept as it grows.
+    static readonly string[] Versions =
+    [
+        Schema,
+        """
+        CREATE TABLE signups (origin TEXT NOT NULL, created INTEGER NOT NULL);
+        CREATE INDEX signups_by_origin ON signups (origin, created);
+        CREATE INDEX tickets_by_player ON tickets (player);
+        CREATE INDEX logins_by_player ON logins (player);
+        """,
+    ];
 
     readonly SqliteConnection connection;
     readonly Dictionary<string, SqliteCommand> prepared = [];
@@ -40,7 +51,12 @@ sealed class Database : IDisposable
             connection.Open();
             // A commit is in the log before it is acknowledged, so it outlives a killed process.
             Execute("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL");
-            Transact(() => Number("PRAGMA user_version") == 0 ? Execute(Schema) : 0);
+            Transact(() =>
+            {
+                for (var version = Number("PRAGMA user_version") ?? 0; version < Versions.Length; version++)
+                    Execute($"{Versions[version]} PRAGMA user_version = {version + 1};");
+                return 0;
+            });
         }
         catch
         {

@@ -4,7 +4,7 @@ using static Starspire.Backend.Limits;
 namespace Starspire.Backend;
 
 /// <summary>A friendship goes one way: adding a friend changes only the caller's list.</summary>
-sealed class FriendLists(Database db, Accounts accounts)
+sealed class FriendLists(Database db, Accounts accounts, Allowance allowance)
 {
     public void Add(long player, AddFriendRequest request)
     {
@@ -23,6 +23,7 @@ sealed class FriendLists(Database db, Accounts accounts)
         List(request.Tags, "Tags");
         var tags = JsonSerializer.Serialize(request.Tags.Select(tag => Text(tag, "A tag")));
         RequireFriend(db.Execute("UPDATE friends SET tags = $3 WHERE player = $1 AND friend = $2", player, accounts.ById(request.FriendPlayFabId), tags));
+        allowance.Require(player);
     }
 
     public GetFriendsListResult Of(long player) =>

@@ -21,7 +21,7 @@ sealed class Leaderboards(Database db, BackendOptions options, Accounts accounts
         List(request.Statistics, "Statistics");
         foreach (var (statistic, value, version) in request.Statistics)
         {
-            var (board, _) = Open(statistic, version, toWrite: true);
+            var (board, _) = Open(statistic, version, writer: player);
             var held = ScoreOf(board, player)?.Value;
             if (held == null || value > held || (value < held && options.Title.RuleOf(statistic).Keep == KeptValue.Last))
                 Place(board, player, value);
@@ -91,27 +91,37 @@ sealed class Leaderboards(Database db, BackendOptions options, Accounts accounts
     void Place(long board, long player, int value) =>
         db.Execute("INSERT OR REPLACE INTO scores SELECT $1, $2, $3, COALESCE(MAX(arrival), 0) + 1 FROM scores WHERE board = $1 AND value = $3", board, player, value);
 
-    (long Board, int Version) Open(string statistic, int? version, bool toWrite = false)
+    /// <param name="writer">Who is to place a value, or null for a read.</param>
+    (long Board, int Version) Open(string statistic, int? version, long? writer = null)
     {
         var current = CurrentVersion(Text(statistic, "StatisticName"));
         var wanted = version ?? current;
         Require(wanted >= 0 && wanted <= current, "That statistic has no such version.", BackendError.NotFound);
         // A duel begun before the reset is booked in the season just ended; older seasons are closed.
-        Require(!toWrite || wanted >= current - 1, "That season is closed.", BackendError.NotFound);
+        Require(writer == null || wanted >= current - 1, "That season is closed.", BackendError.NotFound);
 
         var board = db.Number("SELECT number FROM boards WHERE statistic = $1 AND version = $2", statistic, wanted);
-        var isListed = options.Title.Statistics.ContainsKey(statistic) || roster.Rivals.Exists(rival => rival.Statistics.ContainsKey(statistic));
-        if (board == null && !isListed)
+        if (!IsListed(statistic))
         {
-            if (!toWrite)
+            if (board == null && writer == null)
                 return (NoBoard, wanted);
-            Require(db.Number("SELECT COUNT(DISTINCT statistic) FROM boards") < options.Title.Statistics.Count + UnlistedStatistics,
-                "There are too many statistics.", BackendError.TooLarge);
+            // Each player's allowance is their own, so that one player can't use up another's.
+            if (writer is { } player && (board == null || ScoreOf(board.Value, player) == null))
+            {
+                Require(UnlistedOf(player) < UnlistedStatistics,
+                    $"A player holds values in at most {UnlistedStatistics} statistics that the title doesn't name.", BackendError.TooLarge);
+            }
         }
         board ??= db.Number("INSERT INTO boards (statistic, version) VALUES ($1, $2) RETURNING number", statistic, wanted);
         SeatRivals(board!.Value, statistic);
         return (board.Value, wanted);
     }
+
+    bool IsListed(string statistic) =>
+        options.Title.Statistics.ContainsKey(statistic) || roster.Rivals.Exists(rival => rival.Statistics.ContainsKey(statistic));
+
+    int UnlistedOf(long player) =>
+        db.Rows(row => row.GetString(0), "SELECT DISTINCT statistic FROM scores JOIN boards ON number = board WHERE player = $1", player).Count(statistic => !IsListed(statistic));
 
     // They take their places when a board is first used, which keeps the start short.
     void SeatRivals(long board, string statistic)

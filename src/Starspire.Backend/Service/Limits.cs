@@ -14,6 +14,16 @@ static class Limits
     public const int Friends = 1000;
     public const int UnlistedStatistics = 256;
 
+    /// <summary>Enough for a player's devices; an older ticket gives way to a newer.</summary>
+    public const int TicketsOfAPlayer = 16;
+    public const int LoginsOfAPlayer = 16;
+
+    /// <summary>The longest answer that a game reads.</summary>
+    public const int LongestAnswer = 8 << 20;
+
+    /// <summary>Within half of the longest answer, as a save's quotes take two bytes each in an answer.</summary>
+    public const int LargestPlayerData = 4_000_000;
+
     public static void Require([DoesNotReturnIf(false)] bool condition, string complaint, BackendError error = BackendError.InvalidRequest)
     {
         if (!condition)

@@ -1,19 +1,30 @@
+using System.Text.Json;
 using static Starspire.Backend.Limits;
 
 namespace Starspire.Backend;
 
 /// <summary>Each player's texts. Players write only their own, and read only the public ones of others.</summary>
-sealed class UserDataStore(Database db, Accounts accounts, RivalRoster roster, Leaderboards boards)
+/// <remarks>What a player keeps is bounded by the title, and so is every answer, since it carries no more than one player keeps.</remarks>
+sealed class UserDataStore(Database db, Allowance allowance, Accounts accounts, RivalRoster roster, Leaderboards boards)
 {
+    const string Visible = "FROM user_data WHERE player = $1 AND (is_public OR player = $2) AND ($3 IS NULL OR key IN (SELECT value FROM json_each($3)))";
+
     public GetUserDataResult Read(long reader, GetUserDataRequest request)
     {
         var owner = string.IsNullOrEmpty(request.PlayFabId) ? reader : accounts.ById(request.PlayFabId);
         List(request.Keys ?? [], "Keys");
-        var records = roster.SaveOf(owner, boards.CurrentVersion) is { } save
-            ? [(roster.DataKey, new(save, UserDataPermission.Public))]
-            : db.Rows(row => (Key: row.GetString(0), new UserDataRecord(row.GetString(1), (UserDataPermission)row.GetInt32(2))),
-                "SELECT key, value, is_public FROM user_data WHERE player = $1 AND (is_public OR player = $2)", owner, reader);
-        return new(records.Where(record => request.Keys is null or [] || request.Keys.Contains(record.Key)).ToDictionary());
+        if (roster.SaveOf(owner, boards.CurrentVersion) is { } save)
+        {
+            var isWanted = request.Keys is null or [] || request.Keys.Contains(roster.DataKey);
+            return new(isWanted ? new() { [roster.DataKey] = new(save, UserDataPermission.Public) } : []);
+        }
+
+        var keys = request.Keys is null or [] ? null : JsonSerializer.Serialize(request.Keys);
+        // Data kept before the title had its limit may hold more, and is read a few keys at a time.
+        Require(db.Number($"SELECT {Allowance.DataSize} {Visible}", owner, reader, keys) <= allowance.Bytes,
+            $"That is more than the {allowance.Bytes} bytes that one answer carries: ask for fewer keys.", BackendError.TooLarge);
+        return new(db.Rows(row => (row.GetString(0), new UserDataRecord(row.GetString(1), (UserDataPermission)row.GetInt32(2))),
+            $"SELECT key, value, is_public {Visible}", owner, reader, keys).ToDictionary());
     }
 
     public void Write(Caller caller, UpdateUserDataRequest request)
@@ -29,5 +40,6 @@ sealed class UserDataStore(Database db, Accounts accounts, RivalRoster roster, L
         }
         Require(db.Number("SELECT COUNT(*) FROM user_data WHERE player = $1", caller.Player) <= KeysOfAPlayer,
             $"A player has at most {KeysOfAPlayer} keys.", BackendError.TooLarge);
+        allowance.Require(caller.Player);
     }
 }

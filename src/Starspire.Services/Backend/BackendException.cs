@@ -19,6 +19,9 @@ public enum BackendError
     NameTaken = 1007,
     AlreadyFriends = 1008,
     NotFound = 1009,
+
+    /// <summary>Asked too often: the same call may succeed later.</summary>
+    RateLimited = 1010,
     CouponNotFound = 1016,
     CouponUsed = 1017,
 }
