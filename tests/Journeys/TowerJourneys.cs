@@ -95,6 +95,24 @@ public class TowerJourneys : Journey
         Play($"expect gold {save.gold + GameConfig.gold}\nexpect best_floor {save.best_floor}");
     }
 
+    /// <summary>
+    /// Escape pauses the climb whenever the pause button would, between two floors too: a strong team spends most of its
+    /// climb there, and found the key dead. The pause holds the floor, and Escape closes it again.
+    /// </summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(8)]
+    public void EscapePausesTheClimbAtAnyMomentAndClosesThePause(int seconds)
+    {
+        Start(SampleSaves.Middle().ToJson());
+        Play(IntoTheTower + $"\nwait {seconds}\nkey back\nuntil Popup_Pause 1");
+        var floor = GameConfig.floor;
+        Play("wait 3");
+        Assert.Equal(floor, GameConfig.floor);
+        Play("key back\ngone Popup_Pause 1\nuntil Popup_Bless 10");
+    }
+
     [Fact]
     public void AVideoAndThenGemsRaiseTheFallenTeamUntilTheyRunOut()
     {

@@ -19,8 +19,8 @@ public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu
     /// <summary>The pause popup of the scene.</summary>
     protected abstract TPopup PausePopup { get; }
 
-    /// <summary>A pause is asked for only while a fight runs.</summary>
-    protected abstract bool IsFighting { get; }
+    /// <summary>The moments the pause button may be pressed in: the back key and the background ask for the pause then too.</summary>
+    protected abstract bool MayPause { get; }
 
     /// <summary>The speed that a resume goes back to.</summary>
     protected abstract float ChosenSpeed { get; }
@@ -49,7 +49,7 @@ public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu
             OpenMenu(EqualityComparer<TMenu>.Default.Equals(currentMenu, lastMenu) ? default : lastMenu);
     }
 
-    /// <summary>The back key closes the top popup, or asks for the pause during a fight.</summary>
+    /// <summary>The back key closes the top popup, or asks for the pause while the battle may be paused.</summary>
     public void CheckQuit()
     {
         if (isLeaving || !TakeBack())
@@ -62,7 +62,7 @@ public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu
 
     public void CheckPause()
     {
-        if (IsFighting)
+        if (MayPause)
             OpenPopup(PausePopup);
     }
 
@@ -160,10 +160,10 @@ public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu
         UserData.Instance.PlayTime();
     }
 
-    /// <summary>Sent to the background during a fight, the battle pauses.</summary>
+    /// <summary>Sent to the background while it may be paused, the battle pauses.</summary>
     protected override void OnPause(bool paused)
     {
-        if (paused && IsFighting)
+        if (paused && MayPause)
             OpenPopup(PausePopup);
     }
 }

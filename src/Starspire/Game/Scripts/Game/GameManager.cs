@@ -15,7 +15,8 @@ public sealed partial class GameManager : BattleManager<GameManager.POPUP_LIST, 
 
     protected override POPUP_LIST PausePopup => POPUP_LIST.Popup_Pause;
 
-    protected override bool IsFighting => GameConfig.is_play && GameConfig.is_battle;
+    // The climb is one run of fights: a strong team spends most of it between two floors, where its pause button works.
+    protected override bool MayPause => GameConfig.is_play;
 
     // Between fights the tower runs at normal speed, also after a pause.
     protected override float ChosenSpeed => GameConfig.is_battle ? GameConfig.game_speed : 1;
