@@ -113,6 +113,30 @@ public class TowerJourneys : Journey
         Play("key back\ngone Popup_Pause 1\nuntil Popup_Bless 10");
     }
 
+    /// <summary>
+    /// The board is given the player's best, not the run's floor: a save whose best never reached the board (an older
+    /// version's, or one moved to another backend) ranked by a climb left low.
+    /// </summary>
+    [Fact]
+    public void AClimbLeftLowGivesTheBoardTheBestFloor()
+    {
+        var save = SampleSaves.Middle();
+        save.best_floor = 1234;
+        Start(save.ToJson());
+        Play(IntoTheTower + """
+
+            see lb_floor 2
+            tap btn_pause
+            tap Popup_Pause/btn_exit
+            until SceneLobby/Menu_Tower/btn_enter
+            see lb_best_floor 1234F
+            tap Menu_Tower/btn_back
+            until Menu_Main
+            tap btn_rank
+            see rank_top_floor/myRankUI/lb_score 1,234 F
+            """);
+    }
+
     [Fact]
     public void AVideoAndThenGemsRaiseTheFallenTeamUntilTheyRunOut()
     {

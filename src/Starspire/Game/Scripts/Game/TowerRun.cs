@@ -19,8 +19,8 @@ public static class TowerRun
             player.UploadScore(VantorDefines.LEADER_BOARD.N_TopTower2, GameConfig.floor);
         else
         {
-            player.UploadScore(VantorDefines.LEADER_BOARD.N_TopFloor, GameConfig.floor);
-            player.UploadScore(VantorDefines.LEADER_BOARD.N_TopSecretCard, CardCenter.GetTotalPoints());
+            player.UploadSaved(VantorDefines.LEADER_BOARD.N_TopFloor);
+            player.UploadSaved(VantorDefines.LEADER_BOARD.N_TopSecretCard);
         }
     }
 
