@@ -137,6 +137,46 @@ public class TowerJourneys : Journey
             """);
     }
 
+    /// <summary>Closing the window mid-climb ends the run as leaving the tower does: what it won is the player's, once.</summary>
+    [Fact]
+    public void ClosingTheWindowMidClimbBooksTheRun()
+    {
+        var save = SampleSaves.Beginner();
+        Start(save.ToJson());
+        Play(IntoTheTower + "\nsee lb_floor 3");
+        var (floor, gold) = (GameConfig.floor, GameConfig.gold);
+        Assert.True(gold > 0);
+        Game.Restart();
+        var booked = $"until Menu_Main\nexpect gold {save.gold + gold}\nexpect stats_totalgold {gold}\nexpect best_floor {floor}";
+        Play(booked);
+        Game.Restart();
+        Play(booked);
+    }
+
+    /// <summary>
+    /// A game killed mid-climb loses at most the floor in progress: the next start books what the climb had won, as
+    /// leaving the tower would have, and the start after it books nothing again.
+    /// </summary>
+    [Fact]
+    public void AGameKilledMidClimbBooksTheRunAtTheNextStart()
+    {
+        var save = SampleSaves.Beginner();
+        var saveFile = Path.Combine(Folder, "beginner.json");
+        File.WriteAllText(saveFile, save.ToJson());
+        using (var killed = new GameProcess(Path.Combine(Folder, "player"), IntoTheTower + "\nsee lb_floor 3\ntap btn_pause\nuntil Popup_Pause\nsave\nprint lb_floor\nwait 100000", saveFile))
+        {
+            Assert.Equal("3", killed.Next());
+            killed.Kill();
+        }
+        Start();
+        Play("until Menu_Main\nexpect best_floor 3");
+        var gold = (long)Saved["gold"]!;
+        Assert.True(gold > save.gold, "The climb's gold was lost.");
+        Assert.Equal(gold - save.gold, (long)Saved["stats_totalgold"]!);
+        Game.Restart();
+        Play($"until Menu_Main\nexpect gold {gold}");
+    }
+
     [Fact]
     public void AVideoAndThenGemsRaiseTheFallenTeamUntilTheyRunOut()
     {

@@ -140,15 +140,26 @@ public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu
         InitMenu(menuOpenKey, menuBackKey);
     }
 
-    /// <summary>Runs <see cref="OnLeave"/> the first time only: a second request during the fade out finds the way taken.</summary>
+    /// <summary>Settles the scene and fades into the lobby, the first time only: a second request during the fade out finds the way taken.</summary>
     protected void Leave()
     {
-        if (isLeaving)
-            return;
-        isLeaving = true;
-        OnLeave();
+        if (Settle())
+            FadeToLobby();
     }
 
+    // Closing the window, or a signal, ends the game: the scene settles as its way out does, and nothing it won is lost.
+    protected override void OnQuit() => Settle();
+
+    bool Settle()
+    {
+        if (isLeaving)
+            return false;
+        isLeaving = true;
+        OnLeave();
+        return true;
+    }
+
+    /// <summary>Ends the scene's play and books what it won; the way out to the lobby follows, unless the game is ending.</summary>
     protected abstract void OnLeave();
 
     /// <summary>A battle scene's menus are none and its main screen; anything else would stand above them.</summary>

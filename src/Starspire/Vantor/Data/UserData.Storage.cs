@@ -28,6 +28,7 @@ public sealed partial class UserData
         if (join_date == "")
             join_date = Now;
         CheckTime();
+        TowerRun.BookLeftOver();
         if (document == null)
             Save("Load");
     }

@@ -35,7 +35,7 @@ public sealed partial class GameManager : BattleManager<GameManager.POPUP_LIST, 
         TowerScreen?.OnBattle();
     }
 
-    /// <summary>Books the run, when it earned anything, and fades back to the lobby.</summary>
+    /// <summary>Books the run, when it earned anything.</summary>
     protected override void OnLeave()
     {
         GameConfig.is_battle = GameConfig.is_play = false;
@@ -44,7 +44,6 @@ public sealed partial class GameManager : BattleManager<GameManager.POPUP_LIST, 
             TowerRun.Book();
         else if (GameConfig.defeats > 0)
             TowerRun.KeepDefeats();
-        FadeToLobby();
     }
 
     protected override void OnCreate()

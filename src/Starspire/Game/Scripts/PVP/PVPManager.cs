@@ -45,7 +45,6 @@ public sealed partial class PVPManager : BattleManager<PVPManager.POPUP_LIST, PV
         var player = UserData.Instance;
         player.UploadTeamPower();
         player.UploadPVP();
-        FadeToLobby();
     }
 
     protected override void OnCreate()

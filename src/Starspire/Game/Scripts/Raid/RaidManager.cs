@@ -36,7 +36,6 @@ public sealed partial class RaidManager : BattleManager<RaidManager.POPUP_LIST, 
     {
         Defines.timeScale = 0;
         RaidConfig.is_battle = RaidConfig.is_play = false;
-        FadeToLobby();
     }
 
     protected override void OnCreate()
