@@ -124,6 +124,29 @@ public class RaidJourneys : Journey
         Assert.Equal(save.equip_inventory.Count + 1, Saved["equip_inventory"]!.AsArray().Count);
     }
 
+    /// <summary>A fallen boss gives the board the player's best boss, not the one just fought, which a save may hold below it.</summary>
+    [Fact]
+    public void AKillGivesTheBoardTheBestBoss()
+    {
+        var save = SampleSaves.Middle();
+        save.best_boss = 30;
+        Start(save.ToJson());
+        Play(ToTheRaidTab + """
+
+            tap Menu_Raid/btn_raid
+            until Popup_RaidResult/go_victory 60
+            """);
+        Game.Restart();
+        Play(ToTheRaidTab + """
+
+            tap Menu_Raid/btn_back
+            until Menu_Main
+            tap btn_rank
+            tap tg_top_boss
+            see rank_top_boss/myRankUI/lb_score L. 30
+            """);
+    }
+
     [Fact]
     public void AKillIsKeptWhenTheGameEndsBeforeItsChestIsOpened()
     {

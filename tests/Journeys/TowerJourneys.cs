@@ -95,6 +95,88 @@ public class TowerJourneys : Journey
         Play($"expect gold {save.gold + GameConfig.gold}\nexpect best_floor {save.best_floor}");
     }
 
+    /// <summary>
+    /// Escape pauses the climb whenever the pause button would, between two floors too: a strong team spends most of its
+    /// climb there, and found the key dead. The pause holds the floor, and Escape closes it again.
+    /// </summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(8)]
+    public void EscapePausesTheClimbAtAnyMomentAndClosesThePause(int seconds)
+    {
+        Start(SampleSaves.Middle().ToJson());
+        Play(IntoTheTower + $"\nwait {seconds}\nkey back\nuntil Popup_Pause 1");
+        var floor = GameConfig.floor;
+        Play("wait 3");
+        Assert.Equal(floor, GameConfig.floor);
+        Play("key back\ngone Popup_Pause 1\nuntil Popup_Bless 10");
+    }
+
+    /// <summary>
+    /// The board is given the player's best, not the run's floor: a save whose best never reached the board (an older
+    /// version's, or one moved to another backend) ranked by a climb left low.
+    /// </summary>
+    [Fact]
+    public void AClimbLeftLowGivesTheBoardTheBestFloor()
+    {
+        var save = SampleSaves.Middle();
+        save.best_floor = 1234;
+        Start(save.ToJson());
+        Play(IntoTheTower + """
+
+            see lb_floor 2
+            tap btn_pause
+            tap Popup_Pause/btn_exit
+            until SceneLobby/Menu_Tower/btn_enter
+            see lb_best_floor 1234F
+            tap Menu_Tower/btn_back
+            until Menu_Main
+            tap btn_rank
+            see rank_top_floor/myRankUI/lb_score 1,234 F
+            """);
+    }
+
+    /// <summary>Closing the window mid-climb ends the run as leaving the tower does: what it won is the player's, once.</summary>
+    [Fact]
+    public void ClosingTheWindowMidClimbBooksTheRun()
+    {
+        var save = SampleSaves.Beginner();
+        Start(save.ToJson());
+        Play(IntoTheTower + "\nsee lb_floor 3");
+        var (floor, gold) = (GameConfig.floor, GameConfig.gold);
+        Assert.True(gold > 0);
+        Game.Restart();
+        var booked = $"until Menu_Main\nexpect gold {save.gold + gold}\nexpect stats_totalgold {gold}\nexpect best_floor {floor}";
+        Play(booked);
+        Game.Restart();
+        Play(booked);
+    }
+
+    /// <summary>
+    /// A game killed mid-climb loses at most the floor in progress: the next start books what the climb had won, as
+    /// leaving the tower would have, and the start after it books nothing again.
+    /// </summary>
+    [Fact]
+    public void AGameKilledMidClimbBooksTheRunAtTheNextStart()
+    {
+        var save = SampleSaves.Beginner();
+        var saveFile = Path.Combine(Folder, "beginner.json");
+        File.WriteAllText(saveFile, save.ToJson());
+        using (var killed = new GameProcess(Path.Combine(Folder, "player"), IntoTheTower + "\nsee lb_floor 3\ntap btn_pause\nuntil Popup_Pause\nsave\nprint lb_floor\nwait 100000", saveFile))
+        {
+            Assert.Equal("3", killed.Next());
+            killed.Kill();
+        }
+        Start();
+        Play("until Menu_Main\nexpect best_floor 3");
+        var gold = (long)Saved["gold"]!;
+        Assert.True(gold > save.gold, "The climb's gold was lost.");
+        Assert.Equal(gold - save.gold, (long)Saved["stats_totalgold"]!);
+        Game.Restart();
+        Play($"until Menu_Main\nexpect gold {gold}");
+    }
+
     [Fact]
     public void AVideoAndThenGemsRaiseTheFallenTeamUntilTheyRunOut()
     {

@@ -19,8 +19,8 @@ public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu
     /// <summary>The pause popup of the scene.</summary>
     protected abstract TPopup PausePopup { get; }
 
-    /// <summary>A pause is asked for only while a fight runs.</summary>
-    protected abstract bool IsFighting { get; }
+    /// <summary>The moments the pause button may be pressed in: the back key and the background ask for the pause then too.</summary>
+    protected abstract bool MayPause { get; }
 
     /// <summary>The speed that a resume goes back to.</summary>
     protected abstract float ChosenSpeed { get; }
@@ -49,7 +49,7 @@ public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu
             OpenMenu(EqualityComparer<TMenu>.Default.Equals(currentMenu, lastMenu) ? default : lastMenu);
     }
 
-    /// <summary>The back key closes the top popup, or asks for the pause during a fight.</summary>
+    /// <summary>The back key closes the top popup, or asks for the pause while the battle may be paused.</summary>
     public void CheckQuit()
     {
         if (isLeaving || !TakeBack())
@@ -62,7 +62,7 @@ public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu
 
     public void CheckPause()
     {
-        if (IsFighting)
+        if (MayPause)
             OpenPopup(PausePopup);
     }
 
@@ -140,15 +140,26 @@ public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu
         InitMenu(menuOpenKey, menuBackKey);
     }
 
-    /// <summary>Runs <see cref="OnLeave"/> the first time only: a second request during the fade out finds the way taken.</summary>
+    /// <summary>Settles the scene and fades into the lobby, the first time only: a second request during the fade out finds the way taken.</summary>
     protected void Leave()
     {
-        if (isLeaving)
-            return;
-        isLeaving = true;
-        OnLeave();
+        if (Settle())
+            FadeToLobby();
     }
 
+    // Closing the window, or a signal, ends the game: the scene settles as its way out does, and nothing it won is lost.
+    protected override void OnQuit() => Settle();
+
+    bool Settle()
+    {
+        if (isLeaving)
+            return false;
+        isLeaving = true;
+        OnLeave();
+        return true;
+    }
+
+    /// <summary>Ends the scene's play and books what it won; the way out to the lobby follows, unless the game is ending.</summary>
     protected abstract void OnLeave();
 
     /// <summary>A battle scene's menus are none and its main screen; anything else would stand above them.</summary>
@@ -160,10 +171,10 @@ public abstract class BattleManager<TPopup, TMenu> : ScreenManager<TPopup, TMenu
         UserData.Instance.PlayTime();
     }
 
-    /// <summary>Sent to the background during a fight, the battle pauses.</summary>
+    /// <summary>Sent to the background while it may be paused, the battle pauses.</summary>
     protected override void OnPause(bool paused)
     {
-        if (paused && IsFighting)
+        if (paused && MayPause)
             OpenPopup(PausePopup);
     }
 }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.Json.Serialization;
 
 namespace Starspire;
 
@@ -101,6 +102,10 @@ public abstract class PlayerRecord
     public List<Equip> equip_inventory = [];
     public List<Jewel> jewel_inventory = [];
     public List<Mission> mission_list = [];
+
+    /// <summary>A climb under way, or one the game ended before booking it. Written only then, so other saves read as before.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public ClimbGains? climb;
 
     protected static FieldInfo[] Fields => typeof(PlayerRecord).GetFields(BindingFlags.Public | BindingFlags.Instance);
 }

@@ -1,3 +1,5 @@
+using static Starspire.VantorDefines.LEADER_BOARD;
+
 namespace Starspire;
 
 public sealed partial class UserData
@@ -31,6 +33,26 @@ public sealed partial class UserData
     /// on Monday: the new season starts from nothing.
     /// </summary>
     public void UploadPVP() => UploadScore(VantorDefines.LEADER_BOARD.N_PVP, pvp_point, pvp_version >= 0 ? pvp_version : null);
+
+    /// <summary>What the board would hold for the player, as far as the save keeps it.</summary>
+    public int? SavedBest(VantorDefines.LEADER_BOARD board) => board switch
+    {
+        N_TopFloor => best_floor,
+        N_TopBoss => best_boss,
+        N_TopSecretCard => CardCenter.GetTotalPoints(),
+        N_PVP => pvp_point,
+        _ => null,
+    };
+
+    /// <summary>
+    /// Gives a board the figure the save keeps for it, not the one just played for: a board that missed the best (an
+    /// older version's save, or one moved to another backend) would otherwise stay behind the save for good.
+    /// </summary>
+    public void UploadSaved(VantorDefines.LEADER_BOARD board)
+    {
+        if (SavedBest(board) is { } kept)
+            UploadScore(board, kept);
+    }
 
     public void UploadScore(VantorDefines.LEADER_BOARD board, long score) => UploadScore(board, Saturate.ToInt(Math.Min(score, HighestScore)));
 

@@ -26,6 +26,7 @@ public sealed partial class UserData
         if (join_date == "")
             join_date = Now;
         CheckTime();
+        TowerRun.BookLeftOver();
         if (document == null)
             Save("Load");
         else if (dropped > 0)

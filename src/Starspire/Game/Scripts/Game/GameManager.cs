@@ -15,7 +15,8 @@ public sealed partial class GameManager : BattleManager<GameManager.POPUP_LIST, 
 
     protected override POPUP_LIST PausePopup => POPUP_LIST.Popup_Pause;
 
-    protected override bool IsFighting => GameConfig.is_play && GameConfig.is_battle;
+    // The climb is one run of fights: a strong team spends most of it between two floors, where its pause button works.
+    protected override bool MayPause => GameConfig.is_play;
 
     // Between fights the tower runs at normal speed, also after a pause.
     protected override float ChosenSpeed => GameConfig.is_battle ? GameConfig.game_speed : 1;
@@ -34,7 +35,7 @@ public sealed partial class GameManager : BattleManager<GameManager.POPUP_LIST, 
         TowerScreen?.OnBattle();
     }
 
-    /// <summary>Books the run, when it earned anything, and fades back to the lobby.</summary>
+    /// <summary>Books the run, when it earned anything.</summary>
     protected override void OnLeave()
     {
         GameConfig.is_battle = GameConfig.is_play = false;
@@ -43,7 +44,6 @@ public sealed partial class GameManager : BattleManager<GameManager.POPUP_LIST, 
             TowerRun.Book();
         else if (GameConfig.defeats > 0)
             TowerRun.KeepDefeats();
-        FadeToLobby();
     }
 
     protected override void OnCreate()

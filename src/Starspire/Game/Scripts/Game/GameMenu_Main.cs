@@ -93,6 +93,7 @@ public sealed class GameMenu_Main : MenuBase
         go_floor_current.SetActive(true);
         go_floor_next.SetActive(true);
         GameConfig.floor += 1;
+        TowerRun.Keep();
         CheckAchievements();
         SetFloor(go_floor_next);
         var seconds = SlideSeconds / GameConfig.game_speed;

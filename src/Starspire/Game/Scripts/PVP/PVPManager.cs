@@ -17,7 +17,7 @@ public sealed partial class PVPManager : BattleManager<PVPManager.POPUP_LIST, PV
 
     protected override POPUP_LIST PausePopup => POPUP_LIST.Popup_Pause;
 
-    protected override bool IsFighting => PVPConfig.is_play && PVPConfig.is_battle;
+    protected override bool MayPause => PVPConfig.is_play && PVPConfig.is_battle;
 
     protected override float ChosenSpeed => PVPConfig.game_speed;
 
@@ -45,7 +45,6 @@ public sealed partial class PVPManager : BattleManager<PVPManager.POPUP_LIST, PV
         var player = UserData.Instance;
         player.UploadTeamPower();
         player.UploadPVP();
-        FadeToLobby();
     }
 
     protected override void OnCreate()

@@ -17,7 +17,7 @@ public sealed partial class RaidManager : BattleManager<RaidManager.POPUP_LIST, 
 
     protected override POPUP_LIST PausePopup => POPUP_LIST.Popup_Pause;
 
-    protected override bool IsFighting => RaidConfig.is_play && RaidConfig.is_battle;
+    protected override bool MayPause => RaidConfig.is_play && RaidConfig.is_battle;
 
     protected override float ChosenSpeed => RaidConfig.game_speed;
 
@@ -36,7 +36,6 @@ public sealed partial class RaidManager : BattleManager<RaidManager.POPUP_LIST, 
     {
         Defines.timeScale = 0;
         RaidConfig.is_battle = RaidConfig.is_play = false;
-        FadeToLobby();
     }
 
     protected override void OnCreate()

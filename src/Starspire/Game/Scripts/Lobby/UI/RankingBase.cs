@@ -1,5 +1,3 @@
-using static Starspire.VantorDefines.LEADER_BOARD;
-
 namespace Starspire;
 
 /// <summary>One leaderboard: its top hundred, and the player's own row.</summary>
@@ -61,17 +59,7 @@ public sealed class RankingBase : Behaviour
     }
 
     /// <summary>The player's own row while the board knows no score of theirs: their best as the save has it.</summary>
-    public void InitMyRank() => myRankUI.UpdateData(leaderboard, -1, PlayFabBase.Instance?.PlayFabId ?? "", UserData.Instance.display_name, SavedBest(leaderboard));
-
-    /// <summary>What the board would hold for the player, as far as the save keeps it.</summary>
-    public static int? SavedBest(VantorDefines.LEADER_BOARD board) => board switch
-    {
-        N_TopFloor => UserData.Instance.best_floor,
-        N_TopBoss => UserData.Instance.best_boss,
-        N_TopSecretCard => CardCenter.GetTotalPoints(),
-        N_PVP => UserData.Instance.pvp_point,
-        _ => null,
-    };
+    public void InitMyRank() => myRankUI.UpdateData(leaderboard, -1, PlayFabBase.Instance?.PlayFabId ?? "", UserData.Instance.display_name, UserData.Instance.SavedBest(leaderboard));
 
     public void UpdateUI()
     {

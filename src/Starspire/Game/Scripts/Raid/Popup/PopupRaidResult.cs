@@ -57,7 +57,7 @@ public sealed class PopupRaidResult : PopupBase
         Player.Save(pick_data != null ? "ClearBoss" : UserData.LocalOnly);
         Player.UploadScore(VantorDefines.LEADER_BOARD.N_TopBossDamage, damage);
         if (pick_data != null)
-            Player.UploadScore(VantorDefines.LEADER_BOARD.N_TopBoss, RaidConfig.floor);
+            Player.UploadSaved(VantorDefines.LEADER_BOARD.N_TopBoss);
         if (!LobbyConfig.is_auto_raid)
             Player.ShowInterstitial(AdSpacing);
         // A fallen boss ends the automatic raid; one still standing is fought again.
