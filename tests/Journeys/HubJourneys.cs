@@ -239,12 +239,12 @@ public class HubJourneys : Journey
         static (long, int, int, int, int) Wallet() => (Player.gold, Player.gem, Player.key, Player.stone, Player.pvp_rune);
     }
 
-    /// <summary>Only a stored time that a server once gave can measure time away, and only time forwards counts.</summary>
+    /// <summary>Only a stored time that a server once gave can measure time away, only time forwards counts, and the answer is kept either way.</summary>
     [Theory]
     [InlineData(0, 5_000_000, 0, 5_000_000)]
     [InlineData(100, 5_000_000, 0, 5_000_000)]
     [InlineData(60_000_000, 60_003_600, 3600, 60_003_600)]
-    [InlineData(60_000_000, 59_999_000, 0, 60_000_000)]
+    [InlineData(60_000_000, 59_999_000, 0, 59_999_000)]
     public void TheServersClockMeasuresTimeAway(double stored, double now, double away, double storedAfter)
     {
         Start(SampleSaves.Beginner().ToJson());

@@ -80,9 +80,10 @@ public sealed partial class LobbyManager
         var player = UserData.Instance;
         if (player.server_time <= NeverSynced)
             player.server_time = now;
-        if (now <= player.server_time)
-            return;
-        EventManager.Broadcast(EVENT.RECOMING_TIME, now - player.server_time);
+        if (now > player.server_time)
+            EventManager.Broadcast(EVENT.RECOMING_TIME, now - player.server_time);
+        // Behind the stored time, one of the two clocks was wrong: kept, a stored time ahead would swallow all time away
+        // until the calendar caught up with it. Measured from this answer, a wrong clock costs one start at most.
         player.server_time = now;
     }
 
