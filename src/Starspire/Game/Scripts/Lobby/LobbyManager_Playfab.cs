@@ -82,8 +82,8 @@ public sealed partial class LobbyManager
             player.server_time = now;
         if (now > player.server_time)
             EventManager.Broadcast(EVENT.RECOMING_TIME, now - player.server_time);
-        // Behind the stored time, one of the two clocks was wrong: kept, a stored time ahead would swallow all time away
-        // until the calendar caught up with it. Measured from this answer, a wrong clock costs one start at most.
+        // An answer behind the stored time means one of the clocks was wrong. Taken all the same, so that a stored time
+        // that ran ahead swallows no later time away: a wrong clock costs one start at most.
         player.server_time = now;
     }
 
