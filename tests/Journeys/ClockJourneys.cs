@@ -57,6 +57,35 @@ public sealed partial class ClockJourneys : Journey
         }
     }
 
+    /// <summary>A start on a clock a year ahead costs that start alone: once the clock is right again, time away counts again.</summary>
+    [Fact]
+    public void A_year_ahead_for_one_start_stops_no_time_away()
+    {
+        var save = SampleSaves.Middle();
+        (save.total_time, save.daily_get_time, save.daily_get_day) = (200_000, 0, 2);
+        Start(save.ToJson());
+        var away = Play("""
+            until Popup_DailyBonus/btn_get 60
+            tap Popup_DailyBonus/btn_get
+            expect daily_get_day 3
+            restart 2027-06-10T12:00:00Z
+            until Popup_DailyBonus/btn_get 60
+            tap Popup_DailyBonus/btn_get
+            expect daily_get_day 4
+            restart 2026-06-11T12:00:00Z
+            until Menu_Main 60
+            wait 2
+            absent Popup_DailyBonus
+            save
+            state total_time
+            restart 2026-06-18T12:00:00Z
+            until Popup_DailyBonus/btn_get 60
+            save
+            state total_time
+            """).Select(double.Parse).ToList();
+        Assert.InRange(away[1] - away[0], 7 * 86400 - 60, 7 * 86400 + 60);
+    }
+
     static double Years(int years) => years * 365.25 * 86400;
 
     // A minus before a figure of a clock, or one of a clock's parts below nothing; or no number at all.

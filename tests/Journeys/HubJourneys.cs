@@ -221,12 +221,30 @@ public class HubJourneys : Journey
         Play($"absent Popup_Reward/go_{name}\ntap Popup_Reward/btn_ok\ngone Popup_Reward");
     }
 
-    /// <summary>Only a stored time that a server once gave can measure time away, and only time forwards counts.</summary>
+    /// <summary>A mission reached yesterday pays nothing once the day's set has run out, though its popup still showed it.</summary>
+    [Fact]
+    public void AMissionPaysNothingOnceItsDayHasRunOut()
+    {
+        Start(SampleSaves.Middle().ToJson());
+        Play("until Menu_Main\ndismiss\ntap btn_mission\nuntil Popup_Mission/btn_close");
+        var yesterdays = Player.mission_list[0];
+        yesterdays.SetCount(yesterdays.value);
+        var wallet = Wallet();
+        Player.mssion_remain_time = 0;
+        Find<PopupMission>("Popup_Mission").RewardItem(Find<MissionItem>("mission_items"));
+        Assert.Equal(wallet, Wallet());
+        Assert.DoesNotContain(yesterdays, Player.mission_list);
+        Assert.True(Player.mssion_remain_time > 0);
+
+        static (long, int, int, int, int) Wallet() => (Player.gold, Player.gem, Player.key, Player.stone, Player.pvp_rune);
+    }
+
+    /// <summary>Only a stored time that a server once gave can measure time away, only time forwards counts, and the answer is kept either way.</summary>
     [Theory]
     [InlineData(0, 5_000_000, 0, 5_000_000)]
     [InlineData(100, 5_000_000, 0, 5_000_000)]
     [InlineData(60_000_000, 60_003_600, 3600, 60_003_600)]
-    [InlineData(60_000_000, 59_999_000, 0, 60_000_000)]
+    [InlineData(60_000_000, 59_999_000, 0, 59_999_000)]
     public void TheServersClockMeasuresTimeAway(double stored, double now, double away, double storedAfter)
     {
         Start(SampleSaves.Beginner().ToJson());

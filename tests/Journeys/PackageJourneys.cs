@@ -51,4 +51,30 @@ public class PackageJourneys : Journey
             """);
         Assert.InRange(UserData.Instance.package_time, clockAfter, clockAfter + Slack);
     }
+
+    /// <summary>Watched to its end, or tapped in the very frame after it: at zero the offer is over, and nothing is granted.</summary>
+    [Theory]
+    [InlineData("wait 3")]
+    [InlineData("")]
+    public void AnOfferEndsWithItsPopupOpen(string meanwhile)
+    {
+        var save = SampleSaves.Beginner();
+        var vip = PackageTable.Find(PackageTable.ID_KIND.VIP)!;
+        var gems = save.gem;
+        save.package_time = vip.EndTime - Day;
+        Start(save.ToJson());
+        Play("until Menu_Main\ndismiss\ntap btn_vip\nuntil Popup_VIPPackage/btn_buy");
+        UserData.Instance.package_time = meanwhile == "" ? vip.EndTime + 0.01 : vip.EndTime - 1;
+        if (meanwhile == "")
+            Find<PopupVIPPackage>("Popup_VIPPackage").ClickBuy();
+        Play(meanwhile + """
+
+            see NoticePopup/lb_text This package is no longer on offer.
+            absent Popup_VIPPackage
+            tap NoticePopup/buttonOk
+            absent btn_vip
+            """);
+        Assert.Empty(UserData.Instance.purchase_list);
+        Assert.Equal(gems, UserData.Instance.gem);
+    }
 }

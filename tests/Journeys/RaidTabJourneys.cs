@@ -29,6 +29,37 @@ public class RaidTabJourneys : Journey
         Assert.True(LobbyConfig.is_auto_raid);
     }
 
+    /// <summary>The wounds of a window that closes while the tab is open are forgotten at the entry, as at the opening.</summary>
+    [Theory]
+    [InlineData("wait 2\nsee Menu_Raid/lb_remain_time 00:00\nsee Menu_Raid/lb_raid_hp ????? / ?????\ntap Menu_Raid/btn_raid")]
+    [InlineData("tap Menu_Raid/btn_auto")]
+    public void AWindowThatClosesWithTheTabOpenHealsTheBossAtTheEntry(string entry)
+    {
+        var save = SampleSaves.Middle();
+        (save.key, save.raid_index, save.raid_hp, save.raid_remain_time) = (100, 20, 1000, 600);
+        Start(save.ToJson(), prepare: StandInForTheRaid);
+        Play(RaidJourneys.ToTheRaidTab);
+        var full = RaidConfig.GetBoss().hp;
+        Play($"see Menu_Raid/lb_raid_hp 1,000 / {Defines.ReplacePrice(full)}");
+        UserData.Instance.raid_remain_time = 1;
+        Play(entry + "\nuntil SceneRaid");
+        Assert.Equal(full, (long)Saved["raid_hp"]!);
+        Assert.Equal(RaidConfig.challenge_time, (float)Saved["raid_remain_time"]!, 1);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(-5, false)]
+    [InlineData(5, true)]
+    public void AnEntryJudgesTheWindowItself(float windowLeft, bool keepsItsWounds)
+    {
+        Start(SampleSaves.Middle().ToJson());
+        Play("until Menu_Main");
+        (UserData.Instance.raid_hp, UserData.Instance.raid_remain_time) = (1000, windowLeft);
+        Assert.Equal(RaidProgress.Refusal.None, RaidProgress.Enter());
+        Assert.Equal(keepsItsWounds ? 1000 : RaidConfig.GetBoss().hp, UserData.Instance.raid_hp);
+    }
+
     [Fact]
     public void ARefusedEntryDisarmsTheAutomaticRaidWhichCanBeArmedAgain()
     {

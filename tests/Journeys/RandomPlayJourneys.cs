@@ -68,6 +68,23 @@ public sealed class RandomPlayJourneys : Journey
         Assert.Contains("no press has reached a button (input is off)", fault.Message);
     }
 
+    /// <summary>The moment a countdown ends, before the screen has had a frame to see it.</summary>
+    [Theory]
+    [InlineData("tap btn_vip\nuntil Popup_VIPPackage/btn_buy", "the VIP package is still offered after its end")]
+    [InlineData("tap btn_raid\nuntil Menu_Raid/btn_auto", "the raid tab shows the wounds 1,000 / ")]
+    [InlineData("tap btn_mission\nuntil Popup_Mission/btn_close", "the missions of a day that has ended are still shown")]
+    public void A_screen_that_outlives_its_countdown_is_stale(string open, string complaint)
+    {
+        var save = SampleSaves.Middle();
+        (save.raid_hp, save.raid_remain_time, save.package_time) = (1000, 600, PackageTable.Find(PackageTable.ID_KIND.VIP)!.StartTime);
+        Start(save.ToJson());
+        Play("until Menu_Main\ndismiss\n" + open);
+        Assert.Null(RandomPlayer.Stale());
+        var player = UserData.Instance;
+        (player.package_time, player.raid_remain_time, player.mssion_remain_time) = (PackageTable.Find(PackageTable.ID_KIND.VIP)!.EndTime + 1, 0, 0);
+        Assert.StartsWith(complaint, RandomPlayer.Stale());
+    }
+
     public static TheoryData<string, Action<SaveData>> Breakages => new()
     {
         { "gold is -1", save => save.gold = -1 },

@@ -86,9 +86,20 @@ public sealed class DrivenGame : IDisposable
     });
 
     /// <exception cref="DriveException">The game threw.</exception>
-    public void Step()
+    public void Step() => Step(window?.BeginFrame() ?? FrameSeconds);
+
+    /// <summary>One frame that took that long, as when the machine slept with the game on screen. A window keeps its own time.</summary>
+    /// <exception cref="DriveException">The game threw.</exception>
+    public void Stall(double seconds)
     {
-        var seconds = window?.BeginFrame() ?? FrameSeconds;
+        if (window == null)
+            Step((float)seconds);
+        else
+            Step();
+    }
+
+    void Step(float seconds)
+    {
         Seconds += seconds;
         if (HasQuit)
             return;

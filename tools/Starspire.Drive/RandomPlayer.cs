@@ -3,7 +3,8 @@ namespace Starspire.Drive;
 /// <summary>
 /// A careless player: taps, mostly on buttons it can see so that it gets about, drags, types, presses back, leaves the
 /// game in the background and loses the network. Often its hand is already moving when a popup, a notice or a scene
-/// appears, and lands in its very first frame. After every move it checks what must always hold.
+/// appears, and lands in its very first frame. It leaves a screen open across the end of a countdown it shows, or of the
+/// day or the week. After every move it checks what must always hold.
 /// </summary>
 public sealed class RandomPlayer(DrivenGame game, int seed)
 {
@@ -12,6 +13,14 @@ public sealed class RandomPlayer(DrivenGame game, int seed)
 
     /// <summary>How often the hand lands in the first frame of what has just appeared.</summary>
     const double FirstFrameShare = 0.5;
+
+    /// <summary>How often a screen with a countdown is left open across its end.</summary>
+    const double ShownCountdownShare = 0.1;
+
+    /// <summary>How long a screen may go on showing a decision that its countdown has ended.</summary>
+    const double StaleLimit = 1;
+
+    const double Day = 86400;
 
     static readonly string[] texts = ["Aster", "", " ", "x", "Briar Rose the Third of Nine", "<b>bold</b>", "名前", "1234567890", "\t\n", "🙂"];
 
@@ -22,6 +31,8 @@ public sealed class RandomPlayer(DrivenGame game, int seed)
     (SceneObject? Scene, bool Notice, SceneObject? Popup) shown;
     bool hasAppeared;
     SceneObject? popupsOf, popups;
+    double stalled;
+    (string? What, double Since) stale;
 
     /// <summary>The scenes, menus and popups seen, by name.</summary>
     public SortedSet<string> Reached { get; } = [];
@@ -29,14 +40,14 @@ public sealed class RandomPlayer(DrivenGame game, int seed)
     public int Restarts { get; private set; }
 
     /// <summary>Frames played, over every start.</summary>
-    public long Frames => (long)Math.Round(game.Seconds / DrivenGame.FrameSeconds);
+    public long Frames => (long)Math.Round((game.Seconds - stalled) / DrivenGame.FrameSeconds);
 
     /// <summary>Plays until that many frames have passed.</summary>
     /// <exception cref="DriveException">The game threw, or something that must hold did not.</exception>
     public void Play(long frames)
     {
-        // The game's own frame count starts again with every start.
-        for (var end = game.Seconds + frames * DrivenGame.FrameSeconds; game.Seconds < end;)
+        // The game's own frame count starts again with every start; a machine asleep plays none.
+        for (var end = game.Seconds + frames * DrivenGame.FrameSeconds; game.Seconds - stalled < end;)
         {
             if (game.HasQuit)
             {
@@ -70,6 +81,12 @@ public sealed class RandomPlayer(DrivenGame game, int seed)
                 InTheFirstFrame();
                 return;
             }
+        }
+        // Often the one that the screen in front counts down.
+        if (random.NextDouble() < ShownCountdownShare && Countdowns(shownOnly: true) is { Count: > 0 } shown)
+        {
+            LeaveOpenAcross(shown[random.Next(shown.Count)]);
+            return;
         }
         var roll = random.NextDouble();
         if (roll < 0.6 && Reachable().ToList() is { Count: > 0 } buttons)
@@ -117,6 +134,10 @@ public sealed class RandomPlayer(DrivenGame game, int seed)
         {
             game.Device.IsNetworkReachable = !game.Device.IsNetworkReachable;
             Tell($"network {(game.Device.IsNetworkReachable ? "on" : "off")}");
+        }
+        else if (roll < 0.955 && Countdowns(shownOnly: false) is { Count: > 0 } countdowns)
+        {
+            LeaveOpenAcross(countdowns[random.Next(countdowns.Count)]);
         }
         else
         {
@@ -217,6 +238,12 @@ public sealed class RandomPlayer(DrivenGame game, int seed)
 
         if (VantorDefines.HaveManager() && UserData.Instance is { } player && Broken(player) is { } broken)
             throw Fault(broken);
+
+        var now = Stale();
+        if (now == null || now != stale.What)
+            stale = (now, game.Seconds);
+        else if (game.Seconds - stale.Since > StaleLimit)
+            throw Fault($"for {StaleLimit} second {now}");
     }
 
     /// <summary>What is wrong with the player's state; null when nothing is.</summary>
@@ -266,6 +293,65 @@ public sealed class RandomPlayer(DrivenGame game, int seed)
     {
         Input.PressKey(key);
         Step();
+    }
+
+    static List<(string? Screen, double Left)> Countdowns(bool shownOnly) =>
+        Scenes.Current?.Name != nameof(Vantor_Scene.SceneName.SceneLobby) ? []
+        : [.. Countdowns().Where(countdown => !shownOnly || countdown.Screen != null && Sight.Find(countdown.Screen) != null)];
+
+    // The seconds to the end of each countdown the lobby shows, with the screen that shows it, and to the next day and week.
+    static IEnumerable<(string? Screen, double Left)> Countdowns()
+    {
+        var now = Clock.UtcNow;
+        var tomorrow = (now.Date.AddDays(1) - now).TotalSeconds;
+        yield return (null, tomorrow);
+        yield return ("Menu_PVP", tomorrow + (DayOfWeek.Monday - now.AddDays(1).DayOfWeek + 7) % 7 * Day);
+        if (!VantorDefines.HaveManager() || UserData.Instance is not { } player)
+            yield break;
+        var timers = new (string Screen, double Left)[]
+        {
+            ("Popup_Video", player.video_time), ("Menu_Raid", player.raid_remain_time), ("Popup_Mission", player.mssion_remain_time),
+            ("Popup_DailyBonus", LobbyConfig.DailyBonusWait + player.daily_get_time - player.total_time),
+            ("Menu_PVP", player.pvp_ticket < LobbyConfig.pvp_ticket_max ? player.pvp_charge_time : 0),
+        };
+        foreach (var timer in timers.Where(timer => timer.Left > 0))
+            yield return timer;
+        // An offer holds through its last second.
+        if (new PackageOffers().Update() is { } offer)
+            yield return ($"Popup_{offer.ID}Package", PackageOffers.SecondsLeft(offer) + 1);
+    }
+
+    // Hands off, as if the machine had slept with the game on screen, and back a little before the end, to see it pass.
+    void LeaveOpenAcross((string? Screen, double Left) countdown)
+    {
+        var lead = 0.2 + random.NextDouble() * 2;
+        Tell($"leave {countdown.Screen ?? "the screen"} open for {countdown.Left:0.00}s, across its end");
+        if (countdown.Left > lead)
+        {
+            var before = game.Seconds;
+            game.Stall(countdown.Left - lead);
+            var asleep = game.Seconds - before;
+            // Nobody could press while the machine slept.
+            (stalled, lockedSince, stale.Since) = (stalled + asleep, lockedSince + asleep, stale.Since + asleep);
+            Look();
+            hasAppeared = false;
+        }
+        Wait((int)((lead + random.NextDouble()) / DrivenGame.FrameSeconds));
+    }
+
+    /// <summary>What a screen goes on showing although its countdown has ended it; null when nothing.</summary>
+    public static string? Stale()
+    {
+        if (!VantorDefines.HaveManager() || UserData.Instance is not { } player)
+            return null;
+        var offered = Sight.Find("Popup_VIPPackage") != null ? "VIP" : Sight.Find("Popup_VVIPPackage") != null ? "VVIP" : null;
+        if (offered != null && new PackageOffers().Update()?.ID != offered)
+            return $"the {offered} package is still offered after its end";
+        if (!RaidProgress.IsWindowOpen && Sight.Find("Menu_Raid/lb_raid_hp")?.Get<Label>() is { Text: not "????? / ?????" } wounds)
+            return $"the raid tab shows the wounds {wounds.Text} of a window that has closed";
+        if (player.mssion_remain_time <= 0 && Sight.Find("Popup_Mission/mission_items") != null)
+            return "the missions of a day that has ended are still shown";
+        return null;
     }
 
     // Away from the game, the player sees nothing come up.

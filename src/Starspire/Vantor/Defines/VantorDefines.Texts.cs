@@ -19,7 +19,7 @@ public static partial class VantorDefines
         Lobby_Class_Wizard, Lobby_Class_Rogue, Lobby_Class_Knight, Lobby_WantLogin, Lobby_Teamformation_Slot, Lobby_Sort_LAST,
         Lobby_Sort_LEVEL, Lobby_Sort_STAR, Lobby_Sort_HP, Lobby_Sort_ATK, Lobby_Sort_SPD, Lobby_Sort_DEF, Lobby_Sort_GRADE,
         Lobby_Sort_ShowAll, Lobby_Teamformation_AskRemove, Lobby_Teamformation_AskJoin, Lobby_RemainTime, Lobby_Main_Hero,
-        Lobby_BattleSpeed, Lobby_RemainTime_Day, Lobby_Reward_Congratulations, Lobby_Raid_WantKey, Lobby_Equipments_Helmet,
+        Lobby_BattleSpeed, Lobby_RemainTime_Day, Lobby_Package_Over, Lobby_Reward_Congratulations, Lobby_Raid_WantKey, Lobby_Equipments_Helmet,
         Lobby_Equipments_Armor, Lobby_Equipments_Weapon, Lobby_Equipments_Shield, Lobby_Equipments_Boots, Lobby_Equipments_Ring,
         Lobby_Equipments_Necklace, Lobby_UpgradeBag_Success, Lobby_Card_ClosePortal_Click_Fail,
         Lobby_Card_ClosePortal_Click_Success, Lobby_Tower_WantHero, Lobby_Summon_WantBag, Lobby_Summon_AskSummon,

@@ -80,9 +80,10 @@ public sealed partial class LobbyManager
         var player = UserData.Instance;
         if (player.server_time <= NeverSynced)
             player.server_time = now;
-        if (now <= player.server_time)
-            return;
-        EventManager.Broadcast(EVENT.RECOMING_TIME, now - player.server_time);
+        if (now > player.server_time)
+            EventManager.Broadcast(EVENT.RECOMING_TIME, now - player.server_time);
+        // An answer behind the stored time means one of the clocks was wrong. Taken all the same, so that a stored time
+        // that ran ahead swallows no later time away: a wrong clock costs one start at most.
         player.server_time = now;
     }
 

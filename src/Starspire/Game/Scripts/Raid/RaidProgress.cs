@@ -33,6 +33,8 @@ public static class RaidProgress
             return Refusal.BagFull;
         if (!Player.TryPay(Reward.KIND.KEY, RaidConfig.Row.Key))
             return Refusal.TooFewKeys;
+        // The window may have closed since the tab showed the wounds.
+        Refresh();
         if (!IsWindowOpen)
             Player.raid_remain_time = RaidConfig.challenge_time;
         return Refusal.None;

@@ -33,6 +33,7 @@ public sealed class LobbyMenu_Raid : TeamTab
     public float remain_time = CountdownSeconds;
 
     int shownSeconds = -1;
+    bool showsWounds;
 
     protected override Background.KIND Backdrop => Background.KIND.L_RAID;
 
@@ -53,7 +54,7 @@ public sealed class LobbyMenu_Raid : TeamTab
         boss_ui.SetUnit(boss_data, show_stats: false, show_level: true, show_stars: true, show_class: false);
         ShowReward(raid_table);
 
-        var isKnown = RaidProgress.IsWindowOpen;
+        var isKnown = showsWounds = RaidProgress.IsWindowOpen;
         boss_stats_ui.SetUnit(isKnown ? boss_data : null);
         slider_raid_hp.Value = (float)Player.raid_hp / boss_data.hp;
         lb_raid_hp.Text = isKnown ? $"{Defines.ReplacePrice(Player.raid_hp)} / {Defines.ReplacePrice(boss_data.hp)}" : "????? / ?????";
@@ -191,6 +192,9 @@ public sealed class LobbyMenu_Raid : TeamTab
 
     void UpdateRemainTime()
     {
+        // A window that closes under the player's eyes heals the boss there and then.
+        if (showsWounds && !RaidProgress.IsWindowOpen)
+            SetUI();
         var seconds = (int)Defines.GetRemainTime(Player.raid_remain_time).TotalSeconds % SecondsPerDay;
         if (seconds != shownSeconds)
             lb_remain_time.Text = Defines.FormatRemainTime(shownSeconds = seconds);

@@ -13,8 +13,12 @@ public abstract class PackagePopup(PackageTable.ID_KIND kind) : PopupBase
     public required Button btn_close, btn_buy;
 
     PackageTable? table_vip;
+    PackageOffers? offers;
     string remain_time_text = "";
     SecondsLabel countdown;
+
+    /// <summary>Judged again at every look and every tap: the offer may end while the popup is open.</summary>
+    bool IsOnOffer => table_vip != null && (offers ??= new()).Update()?.ID == table_vip.ID;
 
     public override void OpenPopup()
     {
@@ -61,7 +65,11 @@ public abstract class PackagePopup(PackageTable.ID_KIND kind) : PopupBase
     public void ClickBuy()
     {
         VantorDefines.PlaySFX(VantorDefines.SFX_NAME.Button);
-        if (table_vip != null)
+        if (table_vip == null)
+            return;
+        if (!IsOnOffer)
+            Withdraw();
+        else
             EventManager.Broadcast(LobbyManager.EVENT.PRODUCT_GRANT, table_vip.Shop_ID);
     }
 
@@ -72,7 +80,19 @@ public abstract class PackagePopup(PackageTable.ID_KIND kind) : PopupBase
         EventManager.AddListener(GlobalOption.Event.Localize, OnLocalize);
     }
 
-    protected override void OnFrame() => UpdateRemainTime();
+    protected override void OnFrame()
+    {
+        if (table_vip != null && !IsOnOffer)
+            Withdraw();
+        else
+            UpdateRemainTime();
+    }
+
+    void Withdraw()
+    {
+        ClosePopup();
+        VantorDefines.Tell(VantorDefines.CSV.Lobby_Package_Over);
+    }
 }
 
 public sealed class PopupVIPPackage() : PackagePopup(PackageTable.ID_KIND.VIP);

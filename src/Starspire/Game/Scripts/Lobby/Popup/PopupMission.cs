@@ -9,6 +9,8 @@ public sealed class PopupMission : PopupBase
 
     SecondsLabel countdown;
 
+    static bool IsDayOver => UserData.Instance.mssion_remain_time <= 0;
+
     public override void OpenPopup()
     {
         base.OpenPopup();
@@ -35,13 +37,19 @@ public sealed class PopupMission : PopupBase
 
     public void UpdateRemainTime()
     {
-        if (UserData.Instance.mssion_remain_time <= 0)
+        if (IsDayOver)
             Renew();
         countdown.Show(lb_remain_time, UserData.Instance.mssion_remain_time);
     }
 
     public void RewardItem(MissionItem item)
     {
+        // The tap may come before this frame's look has seen the day run out.
+        if (IsDayOver)
+        {
+            Renew();
+            return;
+        }
         if (item is not { mission_data: { is_reward: false } mission, mission_table: { } row } || !mission.IsReached())
             return;
         mission.is_reward = true;
