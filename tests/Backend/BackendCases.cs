@@ -1,5 +1,7 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
 using Starspire.Backend;
 
@@ -185,6 +187,28 @@ public abstract class BackendCases : IAsyncLifetime
     }
 
     [Fact]
+    public async Task The_answers_a_save_keeps_are_numbered_for_each_player_and_had_again_after_a_number()
+    {
+        await Open(title => title with { ComputerRivals = false, Coupons = [new("Spring", ["KEY5"])] });
+        var (ada, _) = await Player("ada");
+        var (bo, _) = await Player("bo");
+
+        Assert.Equal(1, (await ada.Send(new UpdateUserTitleDisplayNameRequest("Ada"))).Receipt);
+        Assert.Equal(BackendError.NameTaken, await Refusal(bo.Send(new UpdateUserTitleDisplayNameRequest("ADA"))));
+        Assert.Equal(2, (await ada.Send(new RedeemCouponRequest("spring"))).Receipt);
+        Assert.Equal(BackendError.CouponUsed, await Refusal(ada.Send(new RedeemCouponRequest("spring"))));
+        Assert.Equal(1, (await bo.Send(new RedeemCouponRequest("spring"))).Receipt);
+
+        // A refusal keeps nothing, and each kind comes back as itself.
+        Assert.Equal<KeptResult>([new DisplayNameResult("Ada") { Receipt = 1 }, new RedeemCouponResult([new("KEY5")]) { Receipt = 2 }],
+            (await ada.Send(new GetReceiptsRequest())).Answers, Same);
+        Assert.Equal(2, Assert.Single((await ada.Send(new GetReceiptsRequest(After: 1))).Answers).Receipt);
+        Assert.Empty((await ada.Send(new GetReceiptsRequest(After: 2))).Answers);
+
+        static bool Same(KeptResult a, KeptResult b) => JsonSerializer.Serialize(a) == JsonSerializer.Serialize(b);
+    }
+
+    [Fact]
     public async Task A_player_writes_only_their_own_data_and_reads_only_what_others_made_public()
     {
         await Open();
@@ -285,6 +309,25 @@ public sealed class EmbeddedBackendCases : BackendCases
 
     // Each client opens the service in its own way, as the game does, on one database.
     protected override BackendClient Connect() => BackendClient.Embedded(hosted!);
+
+    [Fact]
+    public async Task A_database_from_before_answers_were_kept_keeps_its_players_and_keeps_answers_from_then_on()
+    {
+        await Open(title => title with { ComputerRivals = false, Coupons = [new("Spring", ["KEY5"])] });
+        var (before, id) = await Player("ada");
+        before.Dispose();
+        using (var older = new SqliteConnection($"Data Source={hosted!.DatabaseFile};Pooling=False"))
+        {
+            older.Open();
+            using var downgrade = new SqliteCommand("DROP TABLE receipts; PRAGMA user_version = 1", older);
+            downgrade.ExecuteNonQuery();
+        }
+
+        var (after, again) = await Player("ada");
+        Assert.Equal(id, again);
+        Assert.Equal(1, (await after.Send(new RedeemCouponRequest("spring"))).Receipt);
+        Assert.Single((await after.Send(new GetReceiptsRequest())).Answers);
+    }
 }
 
 public sealed class ServedBackendCases : BackendCases

@@ -29,6 +29,14 @@ sealed class Database : IDisposable
         PRAGMA user_version = 1;
         """;
 
+    const string ReceiptsTable = """
+        CREATE TABLE receipts (player INTEGER NOT NULL, number INTEGER NOT NULL, answer TEXT NOT NULL, PRIMARY KEY (player, number)) WITHOUT ROWID;
+        PRAGMA user_version = 2;
+        """;
+
+    /// <summary>Each brings a database of the version before it up to its own, so an older file keeps what it holds.</summary>
+    static readonly string[] Versions = [Schema, ReceiptsTable];
+
     readonly SqliteConnection connection;
     readonly Dictionary<string, SqliteCommand> prepared = [];
 
@@ -40,7 +48,12 @@ sealed class Database : IDisposable
             connection.Open();
             // A commit is in the log before it is acknowledged, so it outlives a killed process.
             Execute("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL");
-            Transact(() => Number("PRAGMA user_version") == 0 ? Execute(Schema) : 0);
+            Transact(() =>
+            {
+                for (var version = Number("PRAGMA user_version") ?? 0; version < Versions.Length; version++)
+                    Execute(Versions[version]);
+                return 0;
+            });
         }
         catch
         {

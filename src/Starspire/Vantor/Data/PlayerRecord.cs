@@ -102,5 +102,8 @@ public abstract class PlayerRecord
     public List<Jewel> jewel_inventory = [];
     public List<Mission> mission_list = [];
 
+    /// <summary>The number of the backend's last kept answer that this save holds: a coupon's items, a name.</summary>
+    public long receipt;
+
     protected static FieldInfo[] Fields => typeof(PlayerRecord).GetFields(BindingFlags.Public | BindingFlags.Instance);
 }
