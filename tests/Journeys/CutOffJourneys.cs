@@ -63,7 +63,7 @@ public sealed class CutOffJourneys : Journey
     [Fact]
     public void A_name_the_backend_never_answers_is_told_as_out_of_reach()
     {
-        var backend = new NamesTimeOut();
+        var backend = new NamesUnanswered();
         Start(SampleSaves.Beginner().ToJson(), locale: "German", prepare: () => Outside.Backend = backend.Over(Outside.Backend));
         Play($"{AtTheHub}\ntap btn_profile\ntap Popup_Profile/btn_change_username\ntap Popup_ChangeName/input_name");
         var told = Play("type Zuluname\nkey enter\nuntil NoticePopup/lb_text\nprint NoticePopup/lb_text");
@@ -78,8 +78,8 @@ public sealed class CutOffJourneys : Journey
         return BackendServer.Start(BackendOptions.Shipped(Content.Root, Path.Combine(Folder, "served"), file), "http://127.0.0.1:0");
     }
 
-    /// <summary>Passes every call on, but a name's answer is the connection's giving up.</summary>
-    sealed class NamesTimeOut : IBackend
+    /// <summary>Passes calls on, but a name's answer is the connection's giving up.</summary>
+    sealed class NamesUnanswered : IBackend
     {
         IBackend real = null!;
 
