@@ -39,6 +39,27 @@ public sealed class CutOffJourneys : Journey
     }
 
     [Fact]
+    public void An_erased_player_is_not_given_the_last_one_s_coupon_again()
+    {
+        Start(SampleSaves.Beginner().ToJson(), title: SpringTitle);
+        Play($"""
+            {AtTheHub}
+            {Redeem("spring")}
+            tap Popup_Reward/btn_ok
+            expect key 5
+            dismiss
+            tap btn_option
+            {string.Concat(Enumerable.Repeat("tap Popup_Option/btn_mod\n", 10))}
+            tap Popup_Option/btn_reset
+            until Popup_SelectHero
+            restart
+            until Popup_SelectHero
+            wait 2
+            expect key 0
+            """);
+    }
+
+    [Fact]
     public void A_first_name_given_as_the_game_closes_is_the_save_s_at_the_next_start()
     {
         Play("""

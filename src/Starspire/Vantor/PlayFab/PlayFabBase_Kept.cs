@@ -37,13 +37,17 @@ public abstract partial class PlayFabBase
         switch (answer)
         {
             case DisplayNameResult named:
+                // A name had twice is the same name, so one the save holds already waits for the next save.
+                var isNew = player.display_name != named.DisplayName;
                 display_name = player.display_name = named.DisplayName;
+                if (isNew)
+                    player.Save("Kept");
                 EventManager.Broadcast(RESPONSE_EVENT.UpdateDisplayNameSuccess);
                 break;
             case RedeemCouponResult { GrantedItems: [var first, ..] }:
                 EventManager.Broadcast(RESPONSE_EVENT.RedeemCouponSuccess, first.ItemId);
+                player.Save("Kept");
                 break;
         }
-        player.Save("Kept");
     }
 }

@@ -47,10 +47,11 @@ public sealed partial class LobbyManager
             return;
         if (!is_name_server_to_client)
         {
-            // An empty name is none yet, not one to send.
-            if (UserData.Instance.display_name == "" && backend.display_name != "")
+            // An empty name is none yet, not one to send; one longer than the backend keeps would come back cut.
+            var name = UserData.Instance.display_name;
+            if (name == "" && backend.display_name != "")
                 TakeBackendName(backend);
-            else if (backend.display_name != UserData.Instance.display_name)
+            else if (backend.display_name != name && name.Length <= UpdateUserTitleDisplayNameRequest.LongestName)
                 backend.RequestUpdateUserTitleDisplayName(UserData.Instance.display_name, answer =>
                 {
                     if (answer is NameAnswer.Taken or NameAnswer.Refused)
