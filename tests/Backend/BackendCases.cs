@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
@@ -58,6 +59,9 @@ public abstract class BackendCases : IAsyncLifetime
     /// <summary>Writes past the service, as a database filled before its title had a limit.</summary>
     void StoreBeyondTheLimit(string playerId, string key, string value) =>
         Assert.Equal(1, Sql(options!.DatabaseFile, "INSERT INTO user_data SELECT number, $1, 1, 0, 0, $2 FROM players WHERE id = $3", key, value, playerId));
+
+    /// <summary>Takes a database back to what the first version of the backend made.</summary>
+    protected const string ToFirstVersion = "DROP TABLE signups; DROP INDEX tickets_by_player; DROP INDEX logins_by_player; DROP TABLE receipts; PRAGMA user_version = 1";
 
     static int Sql(string file, string sql, params string[] values)
     {
@@ -201,6 +205,28 @@ public abstract class BackendCases : IAsyncLifetime
     }
 
     [Fact]
+    public async Task The_answers_a_save_keeps_are_numbered_for_each_player_and_had_again_after_a_number()
+    {
+        await Open(title => title with { ComputerRivals = false, Coupons = [new("Spring", ["KEY5"])] });
+        var (ada, _) = await Player("ada");
+        var (bo, _) = await Player("bo");
+
+        Assert.Equal(1, (await ada.Send(new UpdateUserTitleDisplayNameRequest("Ada"))).Receipt);
+        Assert.Equal(BackendError.NameTaken, await Refusal(bo.Send(new UpdateUserTitleDisplayNameRequest("ADA"))));
+        Assert.Equal(2, (await ada.Send(new RedeemCouponRequest("spring"))).Receipt);
+        Assert.Equal(BackendError.CouponUsed, await Refusal(ada.Send(new RedeemCouponRequest("spring"))));
+        Assert.Equal(1, (await bo.Send(new RedeemCouponRequest("spring"))).Receipt);
+
+        // A refusal keeps nothing, and each kind comes back as itself.
+        Assert.Equal<KeptResult>([new DisplayNameResult("Ada") { Receipt = 1 }, new RedeemCouponResult([new("KEY5")]) { Receipt = 2 }],
+            (await ada.Send(new GetReceiptsRequest())).Answers, Same);
+        Assert.Equal(2, Assert.Single((await ada.Send(new GetReceiptsRequest(After: 1))).Answers).Receipt);
+        Assert.Empty((await ada.Send(new GetReceiptsRequest(After: 2))).Answers);
+
+        static bool Same(KeptResult a, KeptResult b) => JsonSerializer.Serialize(a) == JsonSerializer.Serialize(b);
+    }
+
+    [Fact]
     public async Task A_player_writes_only_their_own_data_and_reads_only_what_others_made_public()
     {
         await Open();
@@ -294,7 +320,7 @@ public abstract class BackendCases : IAsyncLifetime
         string id;
         using (var service = new BackendService(earlier with { Title = earlier.Title with { ComputerRivals = false } }))
             id = ((LoginResult)await service.Handle(new LoginWithCustomIDRequest("veteran", CreateAccount: true), null)).PlayFabId;
-        Sql(earlier.DatabaseFile, "DROP TABLE signups; DROP INDEX tickets_by_player; DROP INDEX logins_by_player; PRAGMA user_version = 1");
+        Sql(earlier.DatabaseFile, ToFirstVersion);
 
         await Open(title => title with { ComputerRivals = false, AccountsPerAddressPerHour = 1 });
         Assert.Equal(id, (await Player("veteran")).Id);
@@ -411,6 +437,25 @@ public sealed class EmbeddedBackendCases : BackendCases
 
     // Each client opens the service in its own way, as the game does, on one database.
     protected override BackendClient Connect() => BackendClient.Embedded(hosted!);
+
+    [Fact]
+    public async Task A_database_from_before_answers_were_kept_keeps_its_players_and_keeps_answers_from_then_on()
+    {
+        await Open(title => title with { ComputerRivals = false, Coupons = [new("Spring", ["KEY5"])] });
+        var (before, id) = await Player("ada");
+        before.Dispose();
+        using (var older = new SqliteConnection($"Data Source={hosted!.DatabaseFile};Pooling=False"))
+        {
+            older.Open();
+            using var downgrade = new SqliteCommand(ToFirstVersion, older);
+            downgrade.ExecuteNonQuery();
+        }
+
+        var (after, again) = await Player("ada");
+        Assert.Equal(id, again);
+        Assert.Equal(1, (await after.Send(new RedeemCouponRequest("spring"))).Receipt);
+        Assert.Single((await after.Send(new GetReceiptsRequest())).Answers);
+    }
 }
 
 public sealed class ServedBackendCases : BackendCases

@@ -118,6 +118,21 @@ public class LobbyJourneys : Journey
             Play($"until Popup_Intro\nexpect display_name \"{kept}\"");
     }
 
+    [Theory]
+    [InlineData("Ab", NameAnswer.Refused)]
+    [InlineData("Aster", NameAnswer.Accepted)]
+    [InlineData("emberWREN", NameAnswer.Taken)]
+    [InlineData("Zuluname", NameAnswer.Accepted)]
+    public void EveryRequestForANameIsAnswered(string name, NameAnswer expected)
+    {
+        Start(SampleSaves.Beginner().ToJson());
+        Play("until Menu_Main\nwait 2");
+        NameAnswer? answer = null;
+        PlayFabBase.Instance!.RequestUpdateUserTitleDisplayName(name, told => answer = told);
+        Play("wait 0.5");
+        Assert.Equal(expected, answer);
+    }
+
     [Fact]
     public void ANameGivenOfflineThatTheBackendRefusesIsNotKeptAndTheNextIsAsked()
     {

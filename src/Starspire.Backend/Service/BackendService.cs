@@ -16,6 +16,7 @@ public sealed class BackendService : IDisposable
     readonly UserDataStore userData;
     readonly FriendLists friends;
     readonly TitleDesk desk;
+    readonly Receipts receipts;
     bool isClosed;
 
     /// <exception cref="BackendSetupException">The rivals or the database can't be read.</exception>
@@ -41,6 +42,7 @@ public sealed class BackendService : IDisposable
         userData = new(db, allowance, accounts, roster, boards);
         friends = new(db, accounts, allowance);
         desk = new(db, options.Title, clock);
+        receipts = new(db);
     }
 
     /// <summary>Answers one call. A refusal is a <see cref="BackendException"/>, and changes nothing.</summary>
@@ -51,7 +53,7 @@ public sealed class BackendService : IDisposable
         try
         {
             Limits.Require(!isClosed, "The backend has closed.", BackendError.Unreachable);
-            return db.Transact(() => request is LoginRequest login ? accounts.Login(login, origin) : Answer(accounts.Authenticate(ticket), request));
+            return db.Transact(() => request is LoginRequest login ? accounts.Login(login, origin) : Kept(accounts.Authenticate(ticket), request));
         }
         catch (SqliteException fault)
         {
@@ -78,6 +80,13 @@ public sealed class BackendService : IDisposable
         return Done;
     }
 
+    /// <summary>An answer the game keeps is kept here as well, in the same transaction as what it tells of.</summary>
+    object Kept(Caller caller, BackendRequest request)
+    {
+        var answer = Answer(caller, request);
+        return answer is KeptResult kept ? receipts.Keep(caller.Player, kept) : answer;
+    }
+
     object Answer(Caller caller, BackendRequest request) => request switch
     {
         LinkCustomIDRequest link => Do(() => accounts.Link(caller.Player, link)),
@@ -97,6 +106,7 @@ public sealed class BackendService : IDisposable
         GetTitleDataRequest data => desk.Data(data.Keys),
         GetTitleNewsRequest news => desk.News(news.Count),
         RedeemCouponRequest coupon => desk.Redeem(caller.Player, coupon.CouponCode),
+        GetReceiptsRequest since => receipts.After(caller.Player, since.After),
         GetTimeRequest => new GetTimeResult(clock.GetUtcNow().UtcDateTime),
         ExecuteCloudScriptRequest script => desk.RunScript(script.FunctionName),
         GetContentDownloadUrlRequest content => desk.ContentUrl(content.Key),

@@ -38,6 +38,9 @@ sealed class Database : IDisposable
         CREATE INDEX tickets_by_player ON tickets (player);
         CREATE INDEX logins_by_player ON logins (player);
         """,
+        """
+        CREATE TABLE receipts (player INTEGER NOT NULL, number INTEGER NOT NULL, answer TEXT NOT NULL, PRIMARY KEY (player, number)) WITHOUT ROWID;
+        """,
     ];
 
     readonly SqliteConnection connection;

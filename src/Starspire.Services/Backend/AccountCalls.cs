@@ -34,12 +34,12 @@ public sealed record UserAccountInfo(string PlayFabId, UserTitleInfo TitleInfo);
 
 public sealed record UserTitleInfo(string DisplayName, string AvatarUrl, DateTime Created);
 
-public sealed record UpdateUserTitleDisplayNameRequest(string DisplayName) : BackendRequest<DisplayNameResult>
+public sealed record UpdateUserTitleDisplayNameRequest(string DisplayName) : KeptRequest<DisplayNameResult>
 {
     public const int ShortestName = 3;
     public const int LongestName = 25;
 }
 
-public sealed record DisplayNameResult(string DisplayName);
+public sealed record DisplayNameResult(string DisplayName) : KeptResult;
 
 public sealed record UpdateAvatarUrlRequest(string ImageUrl) : BackendRequest<EmptyResult>;

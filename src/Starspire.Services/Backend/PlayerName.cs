@@ -4,6 +4,9 @@ using System.Text;
 
 namespace Starspire.Services;
 
+/// <summary>What became of a request for a name: taken by another player, ignoring case, refused as no name at all, or never answered.</summary>
+public enum NameAnswer { Accepted, Taken, Refused, Unreached }
+
 /// <summary>
 /// What can be a player's name, for the game's popups and the backend alike, so that no client can slip in one that
 /// the game would refuse: text that can be drawn and read, that shows at least one mark, and that cannot turn the
@@ -27,6 +30,15 @@ public static class PlayerName
 
     /// <summary>Whether a name may hold the character at all: what a name field lets in.</summary>
     public static bool MayHold(Rune rune) => !Rune.IsControl(rune) && !IsNoncharacter(rune.Value) && !TurnsDirection(rune.Value);
+
+    /// <summary>The text that tells the player why a name is not theirs, in every popup that asks for one.</summary>
+    public static string WordsOf(NameAnswer answer) => answer switch
+    {
+        NameAnswer.Taken => "Lobby_ChangeName_Taken",
+        NameAnswer.Refused => "Lobby_ChangeName_Fail",
+        NameAnswer.Unreached => "Base_Server_Unreachable",
+        _ => throw new ArgumentOutOfRangeException(nameof(answer), answer, "An accepted name needs no words."),
+    };
 
     static bool IsNoncharacter(int code) => code is >= 0xFDD0 and <= 0xFDEF || (code & 0xFFFE) == 0xFFFE;
 

@@ -13,9 +13,9 @@ public sealed record GetTitleNewsResult(List<TitleNewsItem> News);
 
 public sealed record TitleNewsItem(string NewsId, string Title, string Body, DateTime Timestamp);
 
-public sealed record RedeemCouponRequest(string CouponCode) : BackendRequest<RedeemCouponResult>;
+public sealed record RedeemCouponRequest(string CouponCode) : KeptRequest<RedeemCouponResult>;
 
-public sealed record RedeemCouponResult(List<GrantedItem> GrantedItems);
+public sealed record RedeemCouponResult(List<GrantedItem> GrantedItems) : KeptResult;
 
 public sealed record GrantedItem(string ItemId);
 

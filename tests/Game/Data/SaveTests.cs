@@ -11,7 +11,7 @@ public sealed class SaveTests : GameTest
         "daily_get_time video_count mssion_remain_time server_time quit_time play_time total_time package_time pvp_charge_time " +
         "video_time interstitial_time is_card_100 is_free_summon is_ban is_banner is_interstitial is_review is_privacy " +
         "is_notification is_high_quaility is_vibration is_googledown use_coupon cpi_list purchase_list team_tower team_raid " +
-        "team_pvp equip_list jewel_list card_list unit_inventory equip_inventory jewel_inventory mission_list";
+        "team_pvp equip_list jewel_list card_list unit_inventory equip_inventory jewel_inventory mission_list receipt";
 
     public SaveTests()
     {

@@ -107,5 +107,8 @@ public abstract class PlayerRecord
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public ClimbGains? climb;
 
+    /// <summary>The number of the backend's last kept answer that this save holds: a coupon's items, a name.</summary>
+    public long receipt;
+
     protected static FieldInfo[] Fields => typeof(PlayerRecord).GetFields(BindingFlags.Public | BindingFlags.Instance);
 }

@@ -19,6 +19,8 @@ public sealed partial class UserData
         PlayFabBase.Instance?.RequestClearUserData(new("", VantorDefines.SaveKey));
         PlayFabBase.Instance?.IsLogin = false;
         Preferences.DeleteAll();
+        // The account stays, and what it kept was this player's, not the next one's.
+        Preferences.SetString(VantorDefines.SaveKey, new SaveData { receipt = receipt }.ToJson());
         LobbyConfig.prev_menu = LobbyManager.MENU_LIST.Menu_Main;
     }
 

@@ -50,10 +50,6 @@ public abstract partial class PlayFabBase : Behaviour
         OnError,
     }
 
-    /// <summary>The backend took the name, will not have it, or could not be asked.</summary>
-    /// <summary>Taken by another player, ignoring case, or refused as no name at all.</summary>
-    public enum NameAnswer { Accepted, Taken, Refused, Unreached }
-
     public static PlayFabBase? Instance => instance;
 
     public string GetKey(string key) => $"{server}_{key}";

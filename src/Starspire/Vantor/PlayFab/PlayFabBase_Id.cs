@@ -135,26 +135,35 @@ public abstract partial class PlayFabBase
 
     /// <summary>
     /// Asks for the name; whoever asked hears the answer, as <paramref name="answered"/>, and everyone the events. The
-    /// name the backend has already is not sent and counts as accepted at once.
+    /// name the backend has already is not sent and counts as accepted at once; one too short to send is refused at once.
     /// </summary>
     public void RequestUpdateUserTitleDisplayName(string DisplayName, Action<NameAnswer>? answered = null)
     {
+        answered ??= _ => { };
         if (DisplayName == display_name)
         {
-            answered?.Invoke(NameAnswer.Accepted);
+            answered(NameAnswer.Accepted);
             return;
         }
         if (DisplayName.Length < UpdateUserTitleDisplayNameRequest.ShortestName)
-            return;
-        var name = DisplayName[..Math.Min(DisplayName.Length, UpdateUserTitleDisplayNameRequest.LongestName)];
-        Ask(new UpdateUserTitleDisplayNameRequest(name), result =>
         {
-            ResponseDisplayName(result);
-            answered?.Invoke(NameAnswer.Accepted);
+            answered(NameAnswer.Refused);
+            return;
+        }
+        if (!IsLogin)
+        {
+            answered(NameAnswer.Unreached);
+            return;
+        }
+        var name = DisplayName[..Math.Min(DisplayName.Length, UpdateUserTitleDisplayNameRequest.LongestName)];
+        Send(new UpdateUserTitleDisplayNameRequest(name), result =>
+        {
+            Take(result);
+            answered(NameAnswer.Accepted);
         }, error =>
         {
             EventManager.Broadcast(RESPONSE_EVENT.UpdateDisplayNameFail);
-            answered?.Invoke(error.Code switch
+            answered(error.Code switch
             {
                 BackendError.NameTaken => NameAnswer.Taken,
                 BackendError.InvalidRequest => NameAnswer.Refused,
@@ -190,11 +199,5 @@ public abstract partial class PlayFabBase
     {
         IsLogin = false;
         EventManager.Broadcast(RESPONSE_EVENT.LoginError, error.Message);
-    }
-
-    void ResponseDisplayName(DisplayNameResult result)
-    {
-        display_name = result.DisplayName;
-        EventManager.Broadcast(RESPONSE_EVENT.UpdateDisplayNameSuccess);
     }
 }

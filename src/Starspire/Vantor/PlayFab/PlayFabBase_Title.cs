@@ -8,7 +8,7 @@ public abstract partial class PlayFabBase
     public void RequestGetTitleData(List<string>? Keys = null) => Ask(new GetTitleDataRequest(Keys), ResponseGetTitleData);
 
     public void RequestRedeemCoupon(string CouponCode) =>
-        Ask(new RedeemCouponRequest(CouponCode), ResponseRedeemCoupon,
+        Ask(new RedeemCouponRequest(CouponCode), Take,
             error => EventManager.Broadcast(RESPONSE_EVENT.RedeemCouponFail, $"{(int)error.Code}"));
 
     public void RequestGetTime() => Ask(new GetTimeRequest(), ResponseGetTime);
@@ -33,10 +33,4 @@ public abstract partial class PlayFabBase
     protected virtual void ResponseWriteTitleEvent(EmptyResult result) { }
 
     protected virtual void ResponseGetTime(GetTimeResult result) => EventManager.Broadcast(RESPONSE_EVENT.GetTime, result.Time);
-
-    static void ResponseRedeemCoupon(RedeemCouponResult result)
-    {
-        if (result.GrantedItems is [var first, ..])
-            EventManager.Broadcast(RESPONSE_EVENT.RedeemCouponSuccess, first.ItemId);
-    }
 }

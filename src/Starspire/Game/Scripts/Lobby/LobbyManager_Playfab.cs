@@ -18,9 +18,12 @@ public sealed partial class LobbyManager
         EventManager.AddListener(PlayFabBase.RESPONSE_EVENT.GetAccountInfo, GetAccountInfo);
         EventManager.AddListener(PlayFabBase.RESPONSE_EVENT.UpdateDisplayNameSuccess, GetAccountInfo);
         EventManager.AddListener<DateTime>(PlayFabBase.RESPONSE_EVENT.GetTime, GetServerTime);
+        EventManager.AddListener<string>(PlayFabBase.RESPONSE_EVENT.RedeemCouponSuccess, GrantCouponItem);
         PlayfabLoginResult();
         GetAccountInfo();
-        ChangeDefaultDisplayName();
+        // What the backend did that the save never heard comes first, so that a name given then is not sent over.
+        if (PlayFabBase.Instance is { } backend)
+            backend.RequestReceipts(ChangeDefaultDisplayName);
         PlayFabBase.Instance?.RequestGetTime();
     }
 
@@ -44,10 +47,14 @@ public sealed partial class LobbyManager
             return;
         if (!is_name_server_to_client)
         {
-            if (backend.display_name != UserData.Instance.display_name)
+            // An empty name is none yet, not one to send; one longer than the backend keeps would come back cut.
+            var name = UserData.Instance.display_name;
+            if (name == "" && backend.display_name != "")
+                TakeBackendName(backend);
+            else if (backend.display_name != name && name.Length <= UpdateUserTitleDisplayNameRequest.LongestName)
                 backend.RequestUpdateUserTitleDisplayName(UserData.Instance.display_name, answer =>
                 {
-                    if (answer is PlayFabBase.NameAnswer.Taken or PlayFabBase.NameAnswer.Refused)
+                    if (answer is NameAnswer.Taken or NameAnswer.Refused)
                         RenameRefused(backend, answer);
                 });
         }
@@ -61,15 +68,20 @@ public sealed partial class LobbyManager
     /// A name given offline that the backend will not have is not kept: the save takes the backend's name, and the
     /// player, told why, picks another before going on.
     /// </summary>
-    void RenameRefused(PlayFabBase backend, PlayFabBase.NameAnswer answer)
+    void RenameRefused(PlayFabBase backend, NameAnswer answer)
     {
-        UserData.Instance.display_name = backend.display_name;
-        UserData.Instance.Save("UpdateDisplayName");
+        TakeBackendName(backend);
         if (GetPopup(POPUP_LIST.Popup_SelectHeroName) is not PopupSelectHeroName naming)
             return;
         naming.ActionClose = null;
         Open(POPUP_LIST.Popup_SelectHeroName);
         naming.FailDisplayName(answer);
+    }
+
+    static void TakeBackendName(PlayFabBase backend)
+    {
+        UserData.Instance.display_name = backend.display_name;
+        UserData.Instance.Save("UpdateDisplayName");
     }
 
     public void GetServerTime(DateTime now) => SyncServerTime(TimeSpan.FromTicks(now.Ticks).TotalSeconds);

@@ -13,6 +13,16 @@ public sealed partial class LobbyManager
         EventManager.Broadcast(NewAlert.EVENT.UPDATE);
     }
 
+    /// <summary>A coupon's item: a product the shop sells, or a currency such as "KEY5".</summary>
+    public void GrantCouponItem(string id)
+    {
+        VantorDefines.AddNotification();
+        if (ShopCashTable.FindBySKU(id) is { } product)
+            ResponsePurchaseItemResult(product.ID);
+        else if (PopupCoupon.ReadCurrency(id) is { reward_count: > 0 } currency)
+            Gift.Give(currency.kind, currency.reward_count, "RewardCoupon");
+    }
+
     public void ResponsePurchaseItemResult(string id)
     {
         if (CSVData.ShopCashList.Find(row => row.ID == id) is { } product)

@@ -38,7 +38,7 @@ public sealed class PopupChangeName : PopupBase
         if (LoadingUI.isActive || NoticePopup.IsActive || LobbyManager.Instance?.OpenPopupList[^1] != this)
             return;
         if (!PopupSelectHeroName.IsFitName(input_name.Text))
-            Tell(CSV.Lobby_ChangeName_Fail);
+            FailDisplayName(NameAnswer.Refused);
         else if (!Player.is_change_name || Purchase.Affords(Reward.KIND.GEM, cost_change))
             RequestUpdateUserTitleDisplayName();
     }
@@ -65,7 +65,7 @@ public sealed class PopupChangeName : PopupBase
         backend.RequestUpdateUserTitleDisplayName(input_name.Text, answer =>
         {
             EventManager.Broadcast(LoadingUI.EVENT.HIDE);
-            if (answer == PlayFabBase.NameAnswer.Accepted)
+            if (answer == NameAnswer.Accepted)
                 BuyDisplayName();
             else
                 FailDisplayName(answer);
@@ -89,5 +89,5 @@ public sealed class PopupChangeName : PopupBase
         Player.Save("Change NickName");
     }
 
-    static void FailDisplayName(PlayFabBase.NameAnswer answer) => Tell(PopupSelectHeroName.RefusalOf(answer));
+    static void FailDisplayName(NameAnswer answer) => Tell(Localization.Get(PlayerName.WordsOf(answer)));
 }

@@ -64,19 +64,12 @@ public sealed class PopupCoupon : PopupBase
             CheckCoupon(input_coupon.Text);
     }
 
+    /// <summary>The lobby grants the item, which comes at the next start when the game closed first.</summary>
     void RedeemCouponSuccess(string id)
     {
-        VantorDefines.AddNotification();
         EventManager.Broadcast(LoadingUI.EVENT.HIDE);
-        if (ShopCashTable.FindBySKU(id) is { } product)
-        {
+        if (Object.IsActiveSelf)
             ClosePopup();
-            EventManager.Broadcast(LobbyManager.EVENT.PRODUCT_GRANT, product.ID);
-        }
-        else if (ReadCurrency(id) is { } currency)
-        {
-            RewardCoupon(currency.kind, (int)currency.reward_count);
-        }
     }
 
     void RedeemCouponFail(string error)

@@ -56,7 +56,7 @@ public sealed class PopupSelectHeroName : PopupBase
         backend.RequestUpdateUserTitleDisplayName(name, answer =>
         {
             EventManager.Broadcast(LoadingUI.EVENT.HIDE);
-            if (answer is PlayFabBase.NameAnswer.Taken or PlayFabBase.NameAnswer.Refused)
+            if (answer is NameAnswer.Taken or NameAnswer.Refused)
                 FailDisplayName(answer);
             else
                 TakeName(name);
@@ -71,12 +71,8 @@ public sealed class PopupSelectHeroName : PopupBase
         Dismiss();
     }
 
-    public void FailDisplayName(PlayFabBase.NameAnswer answer = PlayFabBase.NameAnswer.Refused) =>
-        VantorDefines.Tell(RefusalOf(answer), input_name.Focus);
-
-    /// <summary>What the player is told of a name that is not theirs to have: taken, or no name at all.</summary>
-    public static VantorDefines.CSV RefusalOf(PlayFabBase.NameAnswer answer) =>
-        answer == PlayFabBase.NameAnswer.Taken ? VantorDefines.CSV.Lobby_ChangeName_Taken : VantorDefines.CSV.Lobby_ChangeName_Fail;
+    public void FailDisplayName(NameAnswer answer = NameAnswer.Refused) =>
+        VantorDefines.Tell(Localization.Get(PlayerName.WordsOf(answer)), input_name.Focus);
 
     protected override void OnStart()
     {
