@@ -47,7 +47,7 @@ public sealed class RandomPlayer(DrivenGame game, int seed)
     public void Play(long frames)
     {
         // The game's own frame count starts again with every start; a machine asleep plays none.
-        for (var end = game.Seconds + frames * DrivenGame.FrameSeconds; game.Seconds - stalled < end;)
+        for (var end = game.Seconds - stalled + frames * DrivenGame.FrameSeconds; game.Seconds - stalled < end;)
         {
             if (game.HasQuit)
             {
