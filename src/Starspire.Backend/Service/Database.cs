@@ -34,6 +34,7 @@ sealed class Database : IDisposable
 
     public Database(string file)
     {
+        MakePrivate(file);
         connection = new(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
         try
         {
@@ -46,6 +47,24 @@ sealed class Database : IDisposable
         {
             Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// It holds every player's login and ticket hashes and cloud save. SQLite makes the journal and the log with the
+    /// mode of the database, so an empty file made private before it opens keeps all three private, whatever the umask.
+    /// </summary>
+    static void MakePrivate(string file)
+    {
+        if (OperatingSystem.IsWindows() || File.Exists(file))
+            return;
+        try
+        {
+            new FileStream(file, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite }).Dispose();
+        }
+        // Made meanwhile by another: it was made as this one would have been.
+        catch (IOException) when (File.Exists(file))
+        {
         }
     }
 

@@ -4,7 +4,6 @@ using System.Text;
 namespace Starspire.Desktop;
 
 /// <summary>The device's login secret. It has a file of its own, so that resetting the player leaves it alone.</summary>
-/// <remarks>It is kept from others as everything in the player's folder is: see <see cref="PrivateFolder"/>.</remarks>
 static class DeviceIdentity
 {
     const int Digits = 32;
@@ -16,7 +15,7 @@ static class DeviceIdentity
             return known;
 
         var identity = RandomNumberGenerator.GetHexString(Digits, lowercase: true);
-        using var stream = File.Create(file);
+        using var stream = PrivateFile.Create(file);
         stream.Write(Encoding.ASCII.GetBytes(identity));
         stream.Flush(flushToDisk: true);
         return identity;

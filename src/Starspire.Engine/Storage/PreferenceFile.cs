@@ -88,8 +88,8 @@ public sealed class PreferenceFile : IDisposable
         var file = Path.Combine(folder, "lock");
         try
         {
-            Directory.CreateDirectory(folder);
-            return new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            PrivateFile.Folder(folder);
+            return PrivateFile.Open(file, FileMode.OpenOrCreate, FileAccess.ReadWrite);
         }
         catch (IOException fault) when (IsSharingViolation(fault))
         {
@@ -108,7 +108,7 @@ public sealed class PreferenceFile : IDisposable
     {
         try
         {
-            File.Create(file).Dispose();
+            PrivateFile.Create(file).Dispose();
             return TryDelete(file);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
@@ -168,7 +168,7 @@ public sealed class PreferenceFile : IDisposable
     {
         try
         {
-            using (var stream = File.Create(temporary))
+            using (var stream = PrivateFile.Create(temporary))
             {
                 JsonSerializer.Serialize(stream, contents.Values);
                 stream.Flush(flushToDisk: true);
