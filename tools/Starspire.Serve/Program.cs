@@ -25,6 +25,7 @@ static class Program
         try
         {
             using var certificate = LoadCertificate(urls, certificateFile, keyFile);
+            PrivateFolder.Claim(folder);
             await using var server = await BackendServer.Start(BackendOptions.Shipped(Content.Root, folder, titleFile), urls, certificate);
             foreach (var address in server.Addresses)
                 Console.WriteLine($"Listening on {address.GetLeftPart(UriPartial.Authority)}");
