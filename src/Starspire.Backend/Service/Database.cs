@@ -29,6 +29,9 @@ sealed class Database : IDisposable
         PRAGMA user_version = 1;
         """;
 
+    /// <summary>The code of SQLite for a damaged file.</summary>
+    public const int Corrupt = 11;
+
     readonly SqliteConnection connection;
     readonly Dictionary<string, SqliteCommand> prepared = [];
 
@@ -41,7 +44,8 @@ sealed class Database : IDisposable
             connection.Open();
             // A commit is in the log before it is acknowledged, so it outlives a killed process.
             Execute("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL");
-            Transact(() => Number("PRAGMA user_version") == 0 ? Execute(Schema) : 0);
+            Transact(() => Number("PRAGMA user_version") == 0 && Number("SELECT count(*) FROM sqlite_master") == 0 ? Execute(Schema) : 0);
+            RequireWhole();
         }
         catch
         {
@@ -66,6 +70,34 @@ sealed class Database : IDisposable
         catch (IOException) when (File.Exists(file))
         {
         }
+    }
+
+    /// <summary>
+    /// A file with a good header may still be damaged further on, and then fails call after call. It is damaged as a
+    /// cut one is when its tables are not the ones this code made, or its pages do not hold together.
+    /// </summary>
+    /// <exception cref="SqliteException">With the code of a damaged file.</exception>
+    void RequireWhole()
+    {
+        using var fresh = new SqliteConnection("Data Source=:memory:");
+        fresh.Open();
+        using (var create = new SqliteCommand(Schema, fresh))
+            create.ExecuteNonQuery();
+        if (!Tables(fresh).SequenceEqual(Tables(connection)) || Number("PRAGMA user_version") != 1)
+            throw new SqliteException("The database's tables are not the backend's.", Corrupt);
+        var check = Rows(row => row.GetString(0), "PRAGMA quick_check");
+        if (check is not ["ok"])
+            throw new SqliteException($"The database is damaged: {check.FirstOrDefault()}", Corrupt);
+    }
+
+    static List<string> Tables(SqliteConnection connection)
+    {
+        using var read = new SqliteCommand("SELECT type || ' ' || name || ' ' || tbl_name || ' ' || coalesce(sql, '') FROM sqlite_master ORDER BY name", connection);
+        using var reader = read.ExecuteReader();
+        var tables = new List<string>();
+        while (reader.Read())
+            tables.Add(reader.GetString(0));
+        return tables;
     }
 
     /// <summary>Keeps all that the work did, or nothing when it throws.</summary>
