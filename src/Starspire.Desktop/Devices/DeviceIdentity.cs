@@ -11,11 +11,20 @@ static class DeviceIdentity
 {
     const int Digits = 32;
 
-    /// <summary>What its own file holds; null when there is none yet.</summary>
+    /// <summary>What its own file holds; null when there is none yet, or it can't be read and has been set aside.</summary>
     public static string? Kept(string folder)
     {
         var file = FileIn(folder);
-        return File.Exists(file) && File.ReadAllText(file).Trim() is { Length: > 0 } known ? known : null;
+        try
+        {
+            return File.Exists(file) && File.ReadAllText(file).Trim() is { Length: > 0 } known ? known : null;
+        }
+        // Such as one that its user may not read: the copy among the preferences stands in.
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+        }
+        Damaged.SetAside(file);
+        return null;
     }
 
     /// <summary>
@@ -30,7 +39,9 @@ static class DeviceIdentity
         if (kept == null || (UniqueID.IsStampedWith(recorded!) && !UniqueID.IsStampedWith(kept)))
         {
             var identity = recorded ?? RandomNumberGenerator.GetHexString(Digits, lowercase: true);
-            Write(folder, identity, keepsDamaged: kept != null);
+            if (Path.Exists(FileIn(folder)))
+                Damaged.SetAside(FileIn(folder));
+            Write(folder, identity);
             return identity;
         }
         UniqueID.Record(kept);
@@ -39,13 +50,17 @@ static class DeviceIdentity
 
     static string FileIn(string folder) => Path.Combine(folder, "device-id");
 
-    static void Write(string folder, string identity, bool keepsDamaged)
+    static void Write(string folder, string identity)
     {
-        var file = FileIn(folder);
-        if (keepsDamaged)
-            File.Move(file, Enumerable.Range(1, int.MaxValue).Select(n => $"{file}.damaged-{n}").First(name => !File.Exists(name)));
-        using var stream = PrivateFile.Create(file);
-        stream.Write(Encoding.ASCII.GetBytes(identity));
-        stream.Flush(flushToDisk: true);
+        try
+        {
+            using var stream = PrivateFile.Create(FileIn(folder));
+            stream.Write(Encoding.ASCII.GetBytes(identity));
+            stream.Flush(flushToDisk: true);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            throw new FileRefusedException(FileIn(folder), fault);
+        }
     }
 }

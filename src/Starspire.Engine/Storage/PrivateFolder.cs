@@ -41,7 +41,7 @@ public static partial class PrivateFolder
 
     // The names the game and its database write: the preferences with their copies, the database with its logs, and
     // what was set aside of either.
-    [GeneratedRegex(@"\A(lock|achievements|Starspire\.png|preferences\.json\.tmp|((preferences(\.previous)?\.json|backend\.db|device-id)(\.damaged-[0-9]+)?)|backend\.db-(journal|wal|shm))\z")]
+    [GeneratedRegex(@"\A(Starspire\.png|preferences\.json\.tmp|((preferences(\.previous)?\.json|backend\.db|device-id|lock|achievements)(\.damaged-[0-9]+)?)|backend\.db-(journal|wal|shm))\z")]
     private static partial Regex OwnName();
 
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
