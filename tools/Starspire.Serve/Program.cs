@@ -32,7 +32,7 @@ static class Program
             await server.Stopped();
             return 0;
         }
-        catch (BackendSetupException fault)
+        catch (Exception fault) when (fault is BackendSetupException or FileRefusedException)
         {
             Console.Error.WriteLine(fault.Message);
             return 1;

@@ -16,6 +16,7 @@ public static partial class PrivateFolder
     static readonly EnumerationOptions Here = new() { AttributesToSkip = FileAttributes.ReparsePoint, IgnoreInaccessible = true };
 
     /// <summary>Call it before anything is written there.</summary>
+    /// <exception cref="FileRefusedException">The folder can't be read.</exception>
     public static void Claim(string folder)
     {
         if (OperatingSystem.IsWindows())
@@ -23,6 +24,19 @@ public static partial class PrivateFolder
         if (!Directory.Exists(folder))
             return;
         TakeBack(folder);
+        try
+        {
+            TakeBackOurs(folder);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            throw new FileRefusedException(folder, fault);
+        }
+    }
+
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    static void TakeBackOurs(string folder)
+    {
         // What the player keeps there of their own is theirs to open to others: --data may name a folder that holds
         // more than the game's, even under names that look like the game's.
         foreach (var path in Ours(folder))
