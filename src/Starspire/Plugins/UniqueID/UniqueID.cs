@@ -26,7 +26,7 @@ public static class UniqueID
         Preferences.Save();
     }
 
-    /// <summary>Whether stored preferences disagree with the device's identity in its own file, as only damage makes them.</summary>
+    /// <summary>Whether stored preferences hold the identity that its own file holds; only damage makes them differ.</summary>
     public static bool Agrees(Dictionary<string, string> preferences, string? identity) =>
         identity == null || !preferences.TryGetValue(Key, out var recorded) || recorded == identity;
 
