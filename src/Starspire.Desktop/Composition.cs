@@ -17,8 +17,9 @@ public sealed class Composition : IDisposable
             var folder = options.DataFolder;
             PrivateFolder.Claim(folder);
             Outside.Settings = Settings.Load();
-            Preferences.Use(Own(new PreferenceFile(folder, UserData.HoldsASave)));
-            Outside.Device = makeDevice(DeviceIdentity.In(folder));
+            var identity = DeviceIdentity.Kept(folder);
+            Preferences.Use(Own(new PreferenceFile(folder, values => UserData.HoldsASave(values) && UniqueID.Agrees(values, identity))));
+            Outside.Device = makeDevice(DeviceIdentity.Settle(folder, identity));
             Outside.Web = Own(new HttpWeb());
             Outside.Backend = Own(options.Backend is { } address
                 ? BackendClient.Served(address)

@@ -8,7 +8,7 @@ static class Program
         if ((arguments.Length == 0 ? new() : ReadOptions(arguments)) is { } options)
             Play(options);
         return 0;
-    });
+    }, SystemLanguage.Read, GameWindow.ShowRefusal);
 
     static GameOptions? ReadOptions(string[] arguments)
     {

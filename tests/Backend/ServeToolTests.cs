@@ -22,19 +22,24 @@ public sealed class ServeToolTests : IDisposable
         }
     }
 
-    Process Launch(params string[] arguments)
+    /// <param name="umask">The permissions that the tool's new files lack unless it says otherwise, as the shell's umask.</param>
+    Process Launch(string[] arguments, string? umask = null)
     {
         var here = Path.GetDirectoryName(typeof(ServeToolTests).Assembly.Location)!;
         var tool = Path.Combine(here.Replace("Starspire.Tests", "Starspire.Serve"), "Starspire.Serve.dll");
-        var process = Process.Start(new ProcessStartInfo("dotnet", [tool, .. arguments]) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var start = umask == null
+            ? new ProcessStartInfo("dotnet", [tool, .. arguments])
+            : new ProcessStartInfo("sh", ["-c", $"umask {umask}; exec \"$@\"", "sh", "dotnet", tool, .. arguments]);
+        start.RedirectStandardOutput = start.RedirectStandardError = true;
+        var process = Process.Start(start)!;
         started.Add(process);
         return process;
     }
 
     /// <summary>Starts it on a free port of the loopback, and returns where it listens.</summary>
-    async Task<(Process Process, Uri Address)> Serve()
+    async Task<(Process Process, Uri Address)> Serve(string? umask = null)
     {
-        var process = Launch("--data", Data, "--urls", "http://127.0.0.1:0");
+        var process = Launch(["--data", Data, "--urls", "http://127.0.0.1:0"], umask);
         var line = await process.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromMinutes(1))
             ?? throw new InvalidOperationException(await process.StandardError.ReadToEndAsync());
         Assert.StartsWith("Listening on http://127.0.0.1:", line);
@@ -67,10 +72,41 @@ public sealed class ServeToolTests : IDisposable
     {
         var title = Path.Combine(folder.FullName, "title.json");
         File.WriteAllText(title, "{\n  \"statistics\": { \"N_PVP\": { \"reset\": \"daily\" } }\n}");
-        var process = Launch("--data", Data, "--urls", "http://127.0.0.1:0", "--title", title);
+        var process = Launch(["--data", Data, "--urls", "http://127.0.0.1:0", "--title", title]);
         var (printed, complaint) = (await process.StandardOutput.ReadToEndAsync(), await process.StandardError.ReadToEndAsync());
         await process.WaitForExitAsync();
         Assert.Equal((1, ""), (process.ExitCode, printed));
         Assert.StartsWith($"{title}, line 2, at $.statistics.N_PVP.reset", complaint);
     }
+
+    [PosixFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public async Task Nobody_else_on_the_host_reads_its_folder_whatever_the_umask_nor_after_an_earlier_version_left_it_open()
+    {
+        // It goes on serving after the write, so that the database's own logs are there to be seen.
+        var (server, address) = await Serve(umask: "000");
+        using (var client = BackendClient.Served(address))
+        {
+            await client.Send(new LoginWithCustomIDRequest("device", CreateAccount: true));
+            await client.Send(new UpdateUserDataRequest(new() { ["REAL_SAVE"] = "{\"save_version\":1}" }, UserDataPermission.Public));
+        }
+        Assert.Contains(Path.Combine(Data, "backend.db-wal"), Entries());
+        Assert.Empty(OpenToOthers());
+        server.Kill();
+        await server.WaitForExitAsync();
+
+        // The host's own file beside the database is theirs to share.
+        var own = Path.Combine(Data, "notes.txt");
+        File.WriteAllText(own, "");
+        foreach (var entry in Entries().Prepend(Data))
+            File.SetUnixFileMode(entry, Directory.Exists(entry) ? (UnixFileMode)0b111_101_101 : (UnixFileMode)0b110_100_100);
+        await Serve(umask: "022");
+        Assert.Equal([$"{own} {(UnixFileMode)0b110_100_100}"], OpenToOthers());
+    }
+
+    IEnumerable<string> Entries() => Directory.EnumerateFileSystemEntries(Data, "*", SearchOption.AllDirectories);
+
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    string[] OpenToOthers() =>
+        [.. Entries().Prepend(Data).Where(entry => (File.GetUnixFileMode(entry) & (UnixFileMode)0b000_111_111) != 0).Select(entry => $"{entry} {File.GetUnixFileMode(entry)}")];
 }

@@ -88,6 +88,34 @@ public class WindowTests : GameTest
     [InlineData("--fly", "--fly")]
     public void ABadStartIsRefusedInOneLine(string arguments, string reason) => AssertRefused(StartProgram(display: null, arguments), reason);
 
+    [OnLinux]
+    [InlineData("fr_FR.UTF-8", "French")]
+    [InlineData("de_DE.UTF-8", "German")]
+    public void AFolderThatCannotBeMadeIsToldInAWindowInThePlayersLanguage(string locale, string language)
+    {
+        using var display = new VirtualDisplay(Folder);
+        var file = Path.Combine(Folder, "notes.txt");
+        File.WriteAllText(file, "");
+        var folder = Path.Combine(file, "player");
+        // Down the middle of the screen, where the window opens.
+        var middle = Enumerable.Range(0, 90).Select(step => step * 10).ToArray();
+        var empty = middle.Select(y => display.ColorAt(800, y)).ToArray();
+        using var game = StartProgram(display.Name, "", data: folder, locale: locale);
+        try
+        {
+            GlobalOption.LoadCSV();
+            var told = string.Format(Localization.Find("Base_Start_FileRefused", language)!, folder).ReplaceLineEndings(" ");
+            Assert.Equal(told, game.StandardError.ReadLine());
+            // The window says it too, and waits for the player to read it.
+            Eventually(() => !middle.Select(y => display.ColorAt(800, y)).SequenceEqual(empty));
+            Assert.False(game.HasExited);
+        }
+        finally
+        {
+            game.Kill();
+        }
+    }
+
     // The native libraries do not see what .NET sets.
     [DllImport("libc", EntryPoint = "setenv")]
     static extern int SetNativeVariable(string name, string value, int overwrite);
@@ -103,11 +131,15 @@ public class WindowTests : GameTest
         Assert.Equal(1, program.ExitCode);
     }
 
-    Process StartProgram(string? display, string arguments, string soundDriver = "dummy") =>
-        Process.Start(new ProcessStartInfo("dotnet", $"\"{typeof(GameWindow).Assembly.Location}\" --data \"{Folder}\" {arguments}")
+    Process StartProgram(string? display, string arguments, string soundDriver = "dummy", string? data = null, string locale = "en_US.UTF-8") =>
+        Process.Start(new ProcessStartInfo("dotnet", $"\"{typeof(GameWindow).Assembly.Location}\" --data \"{data ?? Folder}\" {arguments}")
         {
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["STARSPIRE_SURFACE"] = null, ["SDL_AUDIO_DRIVER"] = soundDriver },
+            Environment =
+            {
+                ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["STARSPIRE_SURFACE"] = null, ["SDL_AUDIO_DRIVER"] = soundDriver,
+                ["LANG"] = locale, ["LC_ALL"] = null, ["LC_MESSAGES"] = null, ["LANGUAGE"] = null,
+            },
         })!;
 
     sealed class PauseWatcher : Behaviour

@@ -25,13 +25,14 @@ static class Program
         try
         {
             using var certificate = LoadCertificate(urls, certificateFile, keyFile);
+            PrivateFolder.Claim(folder);
             await using var server = await BackendServer.Start(BackendOptions.Shipped(Content.Root, folder, titleFile), urls, certificate);
             foreach (var address in server.Addresses)
                 Console.WriteLine($"Listening on {address.GetLeftPart(UriPartial.Authority)}");
             await server.Stopped();
             return 0;
         }
-        catch (BackendSetupException fault)
+        catch (Exception fault) when (fault is BackendSetupException or FileRefusedException)
         {
             Console.Error.WriteLine(fault.Message);
             return 1;

@@ -5,7 +5,6 @@ namespace Starspire.Backend;
 /// <summary>The service inside this process. It opens in the background, while the title is on show.</summary>
 sealed class EmbeddedTransport(BackendOptions options) : ITransport
 {
-    const int Corrupt = 11;
     const int NotADatabase = 26;
 
     readonly Task<BackendService> opening = Task.Run(() => Open(options));
@@ -36,7 +35,7 @@ sealed class EmbeddedTransport(BackendOptions options) : ITransport
         {
             return new(options);
         }
-        catch (BackendSetupException fault) when (fault.InnerException is SqliteException { SqliteErrorCode: Corrupt or NotADatabase })
+        catch (BackendSetupException fault) when (fault.InnerException is SqliteException { SqliteErrorCode: Database.Corrupt or NotADatabase })
         {
             // The player's own save is in the preferences, and fills a new database again.
             var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{options.DatabaseFile}.damaged-{n}").First(name => !File.Exists(name));

@@ -26,7 +26,10 @@ public sealed class BackendService : IDisposable
         var rosterDigest = options.Title.ComputerRivals ? SHA256.HashData(File.ReadAllBytes(options.RivalsFile)) : [0];
         try
         {
-            Directory.CreateDirectory(options.Folder);
+            if (OperatingSystem.IsWindows())
+                Directory.CreateDirectory(options.Folder);
+            else
+                Directory.CreateDirectory(options.Folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             db = new(options.DatabaseFile);
             db.Transact(() => Enrol(roster, rosterDigest));
         }

@@ -43,11 +43,15 @@ sealed class Database : IDisposable
         """,
     ];
 
+    /// <summary>The code of SQLite for a damaged file.</summary>
+    public const int Corrupt = 11;
+
     readonly SqliteConnection connection;
     readonly Dictionary<string, SqliteCommand> prepared = [];
 
     public Database(string file)
     {
+        MakePrivate(file);
         connection = new(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
         try
         {
@@ -56,16 +60,71 @@ sealed class Database : IDisposable
             Execute("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL");
             Transact(() =>
             {
-                for (var version = Number("PRAGMA user_version") ?? 0; version < Versions.Length; version++)
-                    Execute($"{Versions[version]} PRAGMA user_version = {version + 1};");
+                // A file with tables and no version is not one this code made: it is left for the check below.
+                var from = Number("PRAGMA user_version") ?? 0;
+                if (from > 0 || Number("SELECT count(*) FROM sqlite_master") == 0)
+                {
+                    for (var version = from; version < Versions.Length; version++)
+                        Execute($"{Versions[version]} PRAGMA user_version = {version + 1};");
+                }
                 return 0;
             });
+            RequireWhole();
         }
         catch
         {
             Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// It holds every player's login and ticket hashes and cloud save. SQLite makes the journal and the log with the
+    /// mode of the database, so an empty file made private before it opens keeps all three private, whatever the umask.
+    /// </summary>
+    static void MakePrivate(string file)
+    {
+        if (OperatingSystem.IsWindows() || File.Exists(file))
+            return;
+        try
+        {
+            new FileStream(file, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite }).Dispose();
+        }
+        // Made meanwhile by another: it was made as this one would have been.
+        catch (IOException) when (File.Exists(file))
+        {
+        }
+    }
+
+    /// <summary>
+    /// A file with a good header may still be damaged further on, and then fails call after call. It is damaged as a
+    /// cut one is when its tables are not the ones this code made, or its pages do not hold together.
+    /// </summary>
+    /// <exception cref="SqliteException">With the code of a damaged file.</exception>
+    void RequireWhole()
+    {
+        using var fresh = new SqliteConnection("Data Source=:memory:");
+        fresh.Open();
+        foreach (var version in Versions)
+        {
+            using var create = new SqliteCommand(version, fresh);
+            create.ExecuteNonQuery();
+        }
+        if (!Tables(fresh).SequenceEqual(Tables(connection)) || Number("PRAGMA user_version") != Versions.Length)
+            throw new SqliteException("The database's tables are not the backend's.", Corrupt);
+        var check = Rows(row => row.GetString(0), "PRAGMA quick_check");
+        if (check is not ["ok"])
+            throw new SqliteException($"The database is damaged: {check.FirstOrDefault()}", Corrupt);
+    }
+
+    static List<string> Tables(SqliteConnection connection)
+    {
+        using var read = new SqliteCommand("SELECT type || ' ' || name || ' ' || tbl_name || ' ' || coalesce(sql, '') FROM sqlite_master ORDER BY name", connection);
+        using var reader = read.ExecuteReader();
+        var tables = new List<string>();
+        while (reader.Read())
+            tables.Add(reader.GetString(0));
+        return tables;
     }
 
     /// <summary>Keeps all that the work did, or nothing when it throws.</summary>

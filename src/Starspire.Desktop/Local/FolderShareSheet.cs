@@ -8,7 +8,7 @@ public sealed class FolderShareSheet(string folder, IDevice device) : IShareShee
         var file = Path.Combine(folder, "Starspire.png");
         try
         {
-            File.WriteAllBytes(file, png);
+            PrivateFile.Write(file, png);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {

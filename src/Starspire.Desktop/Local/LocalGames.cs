@@ -18,7 +18,11 @@ public sealed class LocalGames : IGamesService, IDisposable
     public LocalGames(string folder, IDevice device)
     {
         this.device = device;
-        file = new(Path.Combine(folder, "achievements"));
+        var own = Path.Combine(folder, "achievements");
+        // A file where its folder should be is damage, kept as any other.
+        if (File.Exists(own))
+            Damaged.SetAside(own);
+        file = new(own);
         unlocked = file.Read();
     }
 

@@ -83,6 +83,20 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_Quit();
     }
 
+    /// <summary>A window of its own, which a start from an icon shows as well as one from a terminal.</summary>
+    public static unsafe void ShowRefusal(string text)
+    {
+        // X draws the text by the C library's idea of characters, which is ASCII until it is told otherwise.
+        if (OperatingSystem.IsLinux() && setlocale(CharacterTypes, "") == 0)
+            setlocale(CharacterTypes, "C.UTF-8");
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, text, null);
+    }
+
+    const int CharacterTypes = 0;
+
+    [DllImport("libc")]
+    static extern nint setlocale(int category, [MarshalAs(UnmanagedType.LPUTF8Str)] string locale);
+
     static void StartVideo()
     {
         SDL_SetHint(SDL_HINT_APP_NAME, Title);

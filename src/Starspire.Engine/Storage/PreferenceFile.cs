@@ -20,7 +20,8 @@ public sealed class PreferenceFile : IDisposable
     /// Whether a file that reads as preferences holds what matters in them. One that does not, while the kept copy
     /// does, was written over by something else, and is damaged.
     /// </param>
-    /// <exception cref="IOException">The folder can't be written, or another copy of the game has it.</exception>
+    /// <exception cref="IOException">Another copy of the game has the folder.</exception>
+    /// <exception cref="FileRefusedException">The folder can't be written, or a file in it can be neither read nor set aside.</exception>
     public PreferenceFile(string folder, Func<Dictionary<string, string>, bool>? isWhole = null)
     {
         this.isWhole = isWhole ?? (_ => true);
@@ -50,10 +51,10 @@ public sealed class PreferenceFile : IDisposable
         var kept = Parse(previous);
         if (values != null && (kept == null || !isWhole(kept)))
             return values;
-        if (File.Exists(current))
-            PutAside(current);
-        if (kept == null && File.Exists(previous))
-            PutAside(previous);
+        if (Path.Exists(current))
+            SetAside = Damaged.SetAside(current);
+        if (kept == null && Path.Exists(previous))
+            SetAside = Damaged.SetAside(previous);
         return kept ?? [];
     }
 
@@ -83,21 +84,42 @@ public sealed class PreferenceFile : IDisposable
         folderLock.Dispose();
     }
 
+    /// <exception cref="FileRefusedException">The folder can't be made, or the lock can be neither opened nor set aside.</exception>
     static FileStream Lock(string folder)
     {
         var file = Path.Combine(folder, "lock");
         try
         {
-            Directory.CreateDirectory(folder);
-            return new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            PrivateFile.Folder(folder);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            throw new FileRefusedException(folder, fault);
+        }
+        try
+        {
+            return PrivateFile.Open(file, FileMode.OpenOrCreate, FileAccess.ReadWrite);
         }
         catch (IOException fault) when (IsSharingViolation(fault))
         {
             throw new IOException($"Another copy of the game is already using {folder}.", fault);
         }
+        // It holds nothing: one that can't be opened, such as a folder of that name, only has to make way.
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException && Path.Exists(file))
+        {
+            Damaged.SetAside(file);
+        }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
-            throw new IOException($"Can't write to {folder}: {fault.Message}", fault);
+            throw new FileRefusedException(folder, fault);
+        }
+        try
+        {
+            return PrivateFile.Open(file, FileMode.OpenOrCreate, FileAccess.ReadWrite);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            throw new FileRefusedException(file, fault);
         }
     }
 
@@ -108,7 +130,7 @@ public sealed class PreferenceFile : IDisposable
     {
         try
         {
-            File.Create(file).Dispose();
+            PrivateFile.Create(file).Dispose();
             return TryDelete(file);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
@@ -130,29 +152,24 @@ public sealed class PreferenceFile : IDisposable
         }
     }
 
-    /// <summary>Null when the file is missing or is not preferences.</summary>
+    /// <summary>Null when the file is missing, can't be read, or is not preferences.</summary>
     static Dictionary<string, string>? Parse(string file)
     {
         try
         {
             // An editor may have saved it again with a byte order mark, which the reader does not skip by itself.
-            if (File.Exists(file) && JsonSerializer.Deserialize<Dictionary<string, string>>(Unmarked(File.ReadAllBytes(file))) is { } values
+            if (Path.Exists(file) && JsonSerializer.Deserialize<Dictionary<string, string>>(Unmarked(File.ReadAllBytes(file))) is { } values
                 && !values.ContainsValue(null!))
                 return values;
         }
-        catch (JsonException)
+        // Such as one that its user may not read, or a folder in its place.
+        catch (Exception fault) when (fault is JsonException or IOException or UnauthorizedAccessException)
         {
         }
         return null;
     }
 
     static ReadOnlySpan<byte> Unmarked(byte[] text) => text.AsSpan().StartsWith("\uFEFF"u8) ? text.AsSpan(3) : text;
-
-    void PutAside(string file)
-    {
-        SetAside = Enumerable.Range(1, int.MaxValue).Select(n => $"{file}.damaged-{n}").First(name => !File.Exists(name));
-        File.Move(file, SetAside);
-    }
 
     Contents TakeQueued()
     {
@@ -168,7 +185,7 @@ public sealed class PreferenceFile : IDisposable
     {
         try
         {
-            using (var stream = File.Create(temporary))
+            using (var stream = PrivateFile.Create(temporary))
             {
                 JsonSerializer.Serialize(stream, contents.Values);
                 stream.Flush(flushToDisk: true);

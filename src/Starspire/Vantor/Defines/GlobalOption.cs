@@ -27,8 +27,10 @@ public sealed class GlobalOption : Behaviour
             Localization.Merge(text);
     }
 
+    public void SetDefault() => ChangeLocalize(Chosen(Outside.Device.Language));
+
     /// <summary>The stored choice, else the device's language, else English.</summary>
-    public void SetDefault() => ChangeLocalize(Named(Preferences.GetString(LocaleKey)) ?? Named(Outside.Device.Language) ?? Language.English);
+    public static Language Chosen(string deviceLanguage) => Named(Preferences.GetString(LocaleKey)) ?? Named(deviceLanguage) ?? Language.English;
 
     public void ChangeLocalize(Language language)
     {
