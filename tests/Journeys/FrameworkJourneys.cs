@@ -163,6 +163,15 @@ public class FrameworkJourneys : Journey
             """);
     }
 
+    /// <summary>A blurred popup shows its contents a frame after it opens: nothing in it is absent before then.</summary>
+    [Fact]
+    public void AnAbsentCheckWaitsForThePopupToBeSetUp()
+    {
+        EnterLobby();
+        var fault = Assert.Throws<DriveException>(() => Play("tap btn_gemshop\nabsent Popup_GemShop/btn_video"));
+        Assert.Contains("it is visible", fault.Message);
+    }
+
     void EnterLobby()
     {
         Start(SampleSaves.Beginner().ToJson());
