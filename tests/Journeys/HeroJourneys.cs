@@ -131,17 +131,24 @@ public class HeroJourneys : Journey
         var spare = Hero(1);
         // A hero of a kind that the tables have lost is kept, unsold and unpaid for.
         var lost = SampleSaves.AddHero(save, index: 999, star: 2, level: 1);
+        save.gold = 100;
         Start(save.ToJson());
         Play(ToTheHeroes);
-        Play($"""
+        Play("""
             tap Menu_Hero/1
             tap go_return
             until Popup_ReturnHero/btn_yes
             audit
+            see Popup_ReturnHero/lb_price 15,000
+            wait 0.1
+            """);
+        // The gold comes to the player, so holding less than it is no shortage.
+        Assert.NotEqual(Palette.Danger, Find<Label>("Popup_ReturnHero/lb_price").Color);
+        Play($"""
             tap Popup_ReturnHero/btn_yes
             see Popup_Reward/lb_gold 15,000
             tap Popup_Reward/btn_ok
-            expect gold 15000
+            expect gold 15100
             tap Menu_Hero/3
             tap go_return
             see NoticePopup/lb_text {Text("Lobby_SellHero_ReturnFail")}
@@ -155,7 +162,7 @@ public class HeroJourneys : Journey
             tap NoticePopup/buttonYes
             see Popup_Reward/lb_gold 900
             tap Popup_Reward/btn_ok
-            expect gold 15900
+            expect gold 16000
             tap Popup_SellHero/btn_sell3
             tap NoticePopup/buttonYes
             see NoticePopup/lb_text {Text("Lobby_SellHero_ReturnNothing")}
@@ -181,7 +188,7 @@ public class HeroJourneys : Journey
             dismiss
             tap btn_hero
             see Menu_Hero/lb_equip_count 4 / 10
-            expect gold 15900
+            expect gold 16000
             """);
         Assert.False(Owns(spare));
         Assert.True(Owns(1) && Owns(lost));
