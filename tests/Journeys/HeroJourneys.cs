@@ -1,3 +1,4 @@
+using Starspire.Desktop;
 using Starspire.Drive;
 
 namespace Starspire.Tests;
@@ -45,6 +46,32 @@ public class HeroJourneys : Journey
             see Menu_Hero/slot_unit/lb_level lv.10
             """);
     }
+
+    /// <summary>Each frame from the moment the new hero shows: no word of the result lies under a button, and there is nothing left to retry.</summary>
+    [Theory]
+    [InlineData("1280x720", "English")]
+    [InlineData("2400x1080", "Japanese")]
+    public void ASucceededEvolutionLaysOutClearOfItsButtonsFromItsFirstFrame(string size, string language)
+    {
+        save.unit_inventory[0].level = 10;
+        Hero(10);
+        save.gold = 1000;
+        Chance(100);
+        Start(save.ToJson(), locale: language, size: WindowSize.Parse(size));
+        Play($"{ToTheHeroes}\ntap Menu_Hero/0\ntap go_evolution\ntap Popup_TeamFormation/0\ntap Popup_EvolutionHero/btn_evolution\nuntil Popup_Evolution/go_success");
+        for (var frame = 0; frame < 90; frame++, Step())
+        {
+            var popup = Sight.Find("Popup_Evolution")!;
+            var shown = Sight.Below(popup).ToList();
+            var buttons = shown.Select(node => node.Get<Button>()).OfType<Button>().ToList();
+            var words = shown.Select(node => node.Get<Label>()).OfType<Label>().Where(label => label.Text != "" && label.Object.FindAbove<Button>() == null);
+            var covered = words.Where(label => buttons.Any(button => button.Box.Transformed(button.Object.WorldMatrix).Overlaps(BoxOf(label)))).Select(label => label.PlainText);
+            Assert.True(!covered.Any(), $"at frame {frame}, a button covers {string.Join(", ", covered)}");
+            Assert.Null(Sight.Find("Popup_Evolution/tg_auto_retry"));
+        }
+    }
+
+    static Box BoxOf(Widget widget) => widget.Box.Transformed(widget.Object.WorldMatrix);
 
     [Fact]
     public void EvolutionFailsAndSucceedsByHandAndByItselfAndEachTryIsPaid()
