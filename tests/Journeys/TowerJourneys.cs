@@ -95,6 +95,24 @@ public class TowerJourneys : Journey
         Play($"expect gold {save.gold + GameConfig.gold}\nexpect best_floor {save.best_floor}");
     }
 
+    /// <summary>The toast of the tenth floor finds a place clear of every fighter and of the words on the floor.</summary>
+    [Fact]
+    public void TheAchievementToastLeavesTheFightersInView()
+    {
+        Start(SampleSaves.Beginner().ToJson());
+        Play($"{IntoTheTower}\nuntil Popup_Bless 120\ntap Popup_Bless/btn_auto\ngone Popup_Bless");
+        GameConfig.floor = 9;
+        Play("until go_toast 600\nwait 1");
+        var toast = Find<Overlay>("go_toast").Extent!.Value;
+        var floor = Sight.Find("SceneGame/Menu_Main")!;
+        var figures = Sight.Below(floor).Select(node => node.Get<BattleUnitUI>()).OfType<BattleUnitUI>().ToList();
+        Assert.NotEmpty(figures);
+        var covered = figures.Where(figure => Overlaps(toast, figure.spr_unit) || Overlaps(toast, figure.lb_level)).Select(figure => figure.Object.ToString());
+        Assert.Empty(covered);
+    }
+
+    static bool Overlaps(Box area, Widget widget) => widget.Object.IsActive && area.Overlaps(widget.Box.Transformed(widget.Object.WorldMatrix));
+
     [Fact]
     public void AVideoAndThenGemsRaiseTheFallenTeamUntilTheyRunOut()
     {

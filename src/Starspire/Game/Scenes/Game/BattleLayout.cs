@@ -73,6 +73,7 @@ public static class BattleLayout
                     Kit.Image(null, FigureSize, FigureSize).Breathing().Out(out var figure),
                     Widgets.Stars(StarSize, out var stars).At(0, feet - 12),
                     Kit.Value(70, levelStyle).At(0, LevelY(feet, StarSize, levelStyle.Size)).Out(out var level)).Out(out var lunge))
+            .Also(new InView { Size = new(FigureSize, FigureSize) })
             .With(new BattleUnitUI { spr_unit = figure, star_list = stars, lb_level = level, go_lunge = lunge });
     }
 

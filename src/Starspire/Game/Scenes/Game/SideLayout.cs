@@ -48,6 +48,7 @@ public sealed record SideLayout(SceneObject Root, SceneObject Place, List<Battle
                     (heaves ? picture.Bobbing(size * 0.015f) : picture.Breathing()).Out(out var figure),
                     Widgets.Stars(starSize, out var stars).At(0, feet - 12),
                     Kit.Value(70, levelStyle).At(0, BattleLayout.LevelY(feet, starSize, levelStyle.Size)).Out(out var level)).Out(out var lunge))
+            .Also(new InView { Size = new(size, size) })
             .With(new RaidUnitUI { spr_unit = figure, star_list = stars, lb_level = level, go_lunge = lunge });
     }
 }
