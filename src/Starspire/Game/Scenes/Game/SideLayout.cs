@@ -8,10 +8,17 @@ public sealed record SideLayout(SceneObject Root, SceneObject Place, List<Battle
     public const float DamageTravel = 200;
 
     const float BarHeight = 36;
+    const float BarGap = 6;
 
-    /// <summary>Figures at their places about the side's middle, the bar and the stats at <paramref name="barY"/>, and the numbers leaving from <paramref name="damageY"/>.</summary>
+    /// <summary>
+    /// Figures at their places about the side's middle, the bar and the stats at <paramref name="barY"/> or lower, and the
+    /// numbers leaving from <paramref name="damageY"/>.
+    /// </summary>
     public static SideLayout Build(IReadOnlyList<(RaidUnitUI Figure, Vector2 Place)> figures, float barWidth, float barY, float damageY)
     {
+        // However the figures are placed, the lowest one's level stands whole above the bar.
+        var lowest = figures.Min(figure => figure.Place.Y + figure.Figure.lb_level.Object.Position.Y + figure.Figure.lb_level.Box.Min.Y);
+        barY = Math.Min(barY, lowest - BarGap - BarHeight / 2);
         var bar = Kit.Group(
             Kit.BarTrack(barWidth, BarHeight),
             Kit.LossBar(barWidth, BarHeight).Out(out var react),
