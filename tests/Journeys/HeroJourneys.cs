@@ -47,6 +47,24 @@ public class HeroJourneys : Journey
             """);
     }
 
+    /// <summary>The rising "Level Up!" fades out under the popup's title, at any size of window.</summary>
+    [Theory]
+    [InlineData("1280x720")]
+    [InlineData("2400x1080")]
+    public void TheRisingLevelUpStaysUnderThePopupsTitle(string size)
+    {
+        save.gold = 1000;
+        Start(save.ToJson(), size: WindowSize.Parse(size));
+        Play($"{ToTheHeroes}\ntap Menu_Hero/0\ntap go_level_up\ntap Popup_LevelUpHero/btn_levelup");
+        var popup = Sight.Find("Popup_LevelUpHero")!;
+        var title = popup.FindAll<Label>().First(label => label.Key == "Heroes_LevelUpTitle").Object.Parent!.Get<Widget>()!;
+        for (var frame = 0; frame < 60; frame++, Step())
+        {
+            var rising = Sight.Below(popup).Where(node => node.Get<LevelUpRise>() != null).Select(node => node.Get<Label>()!);
+            Assert.All(rising, label => Assert.False(BoxOf(label).Overlaps(BoxOf(title)), $"at frame {frame} it covers the title"));
+        }
+    }
+
     /// <summary>Each frame from the moment the new hero shows: no word of the result lies under a button, and there is nothing left to retry.</summary>
     [Theory]
     [InlineData("1280x720", "English")]
