@@ -95,6 +95,19 @@ public class TowerJourneys : Journey
         Play($"expect gold {save.gold + GameConfig.gold}\nexpect best_floor {save.best_floor}");
     }
 
+    /// <summary>Left through the pause, the climb gives way to the gate whole, its panels and all, with no hub between.</summary>
+    [Fact]
+    public void LeavingAClimbArrivesAtTheWholeGate()
+    {
+        Start(SampleSaves.Beginner().ToJson());
+        Play(IntoTheTower + "\nwait 2\ntap btn_pause\ntap Popup_Pause/btn_exit\nuntil SceneLobby/root");
+        for (var frame = 0; frame < 60; frame++, Step())
+        {
+            Assert.Null(Sight.Find("SceneLobby/Menu_Main"));
+            Assert.NotNull(Sight.Find("SceneLobby/Menu_Tower/btn_enter"));
+        }
+    }
+
     /// <summary>The toast of the tenth floor finds a place clear of every fighter and of the words on the floor.</summary>
     [Fact]
     public void TheAchievementToastLeavesTheFightersInView()
