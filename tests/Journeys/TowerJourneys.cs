@@ -108,6 +108,21 @@ public class TowerJourneys : Journey
         }
     }
 
+    /// <summary>With a secret card waiting, the result has no way back yet, and no empty band at its foot where the way back would be.</summary>
+    [Fact]
+    public void AResultWithACardWaitingEndsUnderWhatItShows()
+    {
+        Start(SampleSaves.Beginner().ToJson());
+        Play($"{IntoTheTower}\nuntil Popup_Bless 120\ntap Popup_Bless/btn_auto\ngone Popup_Bless");
+        GameConfig.floor = PopupTowerResult.SecretFloor - 1;
+        Play("until Popup_Defeat 600\ntap Popup_Defeat/btn_close\nuntil Popup_TowerResult/btn_secret_book\nwait 0.5\nabsent Popup_TowerResult/btn_close");
+        var frame = Find<PopupTowerResult>("Popup_TowerResult").root!.Children[0].Get<Sprite>()!;
+        var foot = Sight.Below(frame.Object).Select(node => node.Get<Widget>()).OfType<Widget>().Min(widget => BoxOf(widget).Min.Y);
+        Assert.InRange(foot - BoxOf(frame).Min.Y, 0, 60);
+    }
+
+    static Box BoxOf(Widget widget) => widget.Box.Transformed(widget.Object.WorldMatrix);
+
     /// <summary>The toast of the tenth floor finds a place clear of every fighter and of the words on the floor.</summary>
     [Fact]
     public void TheAchievementToastLeavesTheFightersInView()
