@@ -66,6 +66,24 @@ public class DuelJourneys : Journey
             ((int)Saved["pvp_ticket"]!, (int)Saved["pvp_win"]!, (int)Saved["pvp_lose"]!, (int)Saved["pvp_point"]!));
     }
 
+    /// <summary>Every figure of both teams shows its level whole, above its team's bar.</summary>
+    [Fact]
+    public void EveryLevelInTheDuelStandsClearOfItsTeamsBar()
+    {
+        Start(Duelist().ToJson());
+        Play(ToTheDuel + "\nuntil Popup_ReadyGo");
+        var duel = Find<PVPMenu_Main>("ScenePVP/Menu_Main");
+        foreach (var team in new OneFightSide[] { duel.hero_team, duel.enemy_team })
+        {
+            var bar = BoxOf(team.slider_hp.Object.Parent!.FindAll<Widget>().First());
+            var levels = team.slots.Where(figure => figure.Object.IsActive).Select(figure => figure.lb_level).ToList();
+            Assert.Equal(PlayerRecord.PVPSlots, levels.Count);
+            Assert.All(levels, level => Assert.False(BoxOf(level).Overlaps(bar), $"{level.Text} of {level.Object} is cut by the bar"));
+        }
+    }
+
+    static Box BoxOf(Widget widget) => widget.Box.Transformed(widget.Object.WorldMatrix);
+
     [Fact]
     public void ADuelLeftThroughThePauseStaysLost()
     {

@@ -163,6 +163,30 @@ public class FrameworkJourneys : Journey
             """);
     }
 
+    /// <summary>A blurred popup shows its contents a frame after it opens: nothing in it is absent before then.</summary>
+    [Fact]
+    public void AnAbsentCheckWaitsForThePopupToBeSetUp()
+    {
+        EnterLobby();
+        var fault = Assert.Throws<DriveException>(() => Play("tap btn_gemshop\nabsent Popup_GemShop/btn_video"));
+        Assert.Contains("it is visible", fault.Message);
+    }
+
+    /// <summary>An effect whose figure or button has gone stays in its scene's layer, under every popup open over it.</summary>
+    [Theory]
+    [InlineData("tap btn_raid\nuntil Menu_Raid/btn_raid\ntap Menu_Raid/btn_raid\nuntil Popup_ReadyGo\ngone Popup_ReadyGo\nwait 0.3\ntap btn_pause\nuntil Popup_Pause\nwait 0.3")]
+    [InlineData("tap btn_hero\nuntil Menu_Hero/0\ntap Menu_Hero/1\ntap go_return\ntap Popup_ReturnHero/btn_yes\ntap Popup_Reward/btn_ok\ntap Menu_Hero/1\ntap go_return\nuntil Popup_ReturnHero/btn_yes")]
+    public void EffectsStayUnderThePopupsOpenedOverThem(string script)
+    {
+        Start(SampleSaves.Late().ToJson());
+        Play("until Menu_Main\ndismiss\n" + script);
+        var order = Stage.Root.Tree().ToList();
+        var strays = EffectManager.Instance.Object.Children.Where(effect => effect.IsActive && effect.Get<RenderQueueModifier>()?.target is not { IsActive: true }).ToList();
+        Assert.NotEmpty(strays);
+        var firstPopup = order.FindIndex(node => node.IsActive && node.Get<PopupBase>() is { isActive: true });
+        Assert.All(strays, effect => Assert.True(order.IndexOf(effect) < firstPopup, $"{effect.Name} is drawn over the popups"));
+    }
+
     void EnterLobby()
     {
         Start(SampleSaves.Beginner().ToJson());

@@ -1,3 +1,4 @@
+using Starspire.Desktop;
 using Starspire.Drive;
 
 namespace Starspire.Tests;
@@ -45,6 +46,50 @@ public class HeroJourneys : Journey
             see Menu_Hero/slot_unit/lb_level lv.10
             """);
     }
+
+    /// <summary>The rising "Level Up!" fades out under the popup's title, at any size of window.</summary>
+    [Theory]
+    [InlineData("1280x720")]
+    [InlineData("2400x1080")]
+    public void TheRisingLevelUpStaysUnderThePopupsTitle(string size)
+    {
+        save.gold = 1000;
+        Start(save.ToJson(), size: WindowSize.Parse(size));
+        Play($"{ToTheHeroes}\ntap Menu_Hero/0\ntap go_level_up\ntap Popup_LevelUpHero/btn_levelup");
+        var popup = Sight.Find("Popup_LevelUpHero")!;
+        var title = popup.FindAll<Label>().First(label => label.Key == "Heroes_LevelUpTitle").Object.Parent!.Get<Widget>()!;
+        for (var frame = 0; frame < 60; frame++, Step())
+        {
+            var rising = Sight.Below(popup).Where(node => node.Get<LevelUpRise>() != null).Select(node => node.Get<Label>()!);
+            Assert.All(rising, label => Assert.False(BoxOf(label).Overlaps(BoxOf(title)), $"at frame {frame} it covers the title"));
+        }
+    }
+
+    /// <summary>Each frame from the moment the new hero shows: no word of the result lies under a button, and there is nothing left to retry.</summary>
+    [Theory]
+    [InlineData("1280x720", "English")]
+    [InlineData("2400x1080", "Japanese")]
+    public void ASucceededEvolutionLaysOutClearOfItsButtonsFromItsFirstFrame(string size, string language)
+    {
+        save.unit_inventory[0].level = 10;
+        Hero(10);
+        save.gold = 1000;
+        Chance(100);
+        Start(save.ToJson(), locale: language, size: WindowSize.Parse(size));
+        Play($"{ToTheHeroes}\ntap Menu_Hero/0\ntap go_evolution\ntap Popup_TeamFormation/0\ntap Popup_EvolutionHero/btn_evolution\nuntil Popup_Evolution/go_success");
+        for (var frame = 0; frame < 90; frame++, Step())
+        {
+            var popup = Sight.Find("Popup_Evolution")!;
+            var shown = Sight.Below(popup).ToList();
+            var buttons = shown.Select(node => node.Get<Button>()).OfType<Button>().ToList();
+            var words = shown.Select(node => node.Get<Label>()).OfType<Label>().Where(label => label.Text != "" && label.Object.FindAbove<Button>() == null);
+            var covered = words.Where(label => buttons.Any(button => button.Box.Transformed(button.Object.WorldMatrix).Overlaps(BoxOf(label)))).Select(label => label.PlainText);
+            Assert.True(!covered.Any(), $"at frame {frame}, a button covers {string.Join(", ", covered)}");
+            Assert.Null(Sight.Find("Popup_Evolution/tg_auto_retry"));
+        }
+    }
+
+    static Box BoxOf(Widget widget) => widget.Box.Transformed(widget.Object.WorldMatrix);
 
     [Fact]
     public void EvolutionFailsAndSucceedsByHandAndByItselfAndEachTryIsPaid()
@@ -131,17 +176,24 @@ public class HeroJourneys : Journey
         var spare = Hero(1);
         // A hero of a kind that the tables have lost leaves at the load, and is never paid for.
         var lost = SampleSaves.AddHero(save, index: 999, star: 2, level: 1);
+        save.gold = 100;
         Start(save.ToJson());
         Play(ToTheHeroes);
-        Play($"""
+        Play("""
             tap Menu_Hero/1
             tap go_return
             until Popup_ReturnHero/btn_yes
             audit
+            see Popup_ReturnHero/lb_price 15,000
+            wait 0.1
+            """);
+        // The gold comes to the player, so holding less than it is no shortage.
+        Assert.NotEqual(Palette.Danger, Find<Label>("Popup_ReturnHero/lb_price").Color);
+        Play($"""
             tap Popup_ReturnHero/btn_yes
             see Popup_Reward/lb_gold 15,000
             tap Popup_Reward/btn_ok
-            expect gold 15000
+            expect gold 15100
             tap Menu_Hero/3
             tap go_return
             see NoticePopup/lb_text {Text("Lobby_SellHero_ReturnFail")}
@@ -155,7 +207,7 @@ public class HeroJourneys : Journey
             tap NoticePopup/buttonYes
             see Popup_Reward/lb_gold 900
             tap Popup_Reward/btn_ok
-            expect gold 15900
+            expect gold 16000
             tap Popup_SellHero/btn_sell3
             tap NoticePopup/buttonYes
             see NoticePopup/lb_text {Text("Lobby_SellHero_ReturnNothing")}
@@ -180,7 +232,7 @@ public class HeroJourneys : Journey
             dismiss
             tap btn_hero
             see Menu_Hero/lb_equip_count 3 / 10
-            expect gold 15900
+            expect gold 16000
             """);
         Assert.False(Owns(spare));
         Assert.True(Owns(1) && !Owns(lost));

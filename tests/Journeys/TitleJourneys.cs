@@ -48,6 +48,21 @@ public sealed class TitleJourneys : Journey
         Play("until Menu_Main 20\nexpect display_name \"Aster\"");
     }
 
+    /// <summary>Once the notice tells that the login failed, nothing turns as though it still waited: the lobby opens offline at once.</summary>
+    [Fact]
+    public void A_failed_login_waits_for_nothing_more()
+    {
+        var backend = new LoginFails(new BackendException(BackendError.Unreachable, "The server can't be reached."));
+        Start(SampleSaves.Beginner().ToJson(), prepare: () => Outside.Backend = backend);
+        Play("until NoticePopup/lb_text 20");
+        for (var frame = 0; Sight.Find("SceneLobby/Menu_Main") == null; frame++, Step())
+        {
+            Assert.True(frame < 2 * 60, "the lobby is still awaited");
+            Assert.Null(Sight.Find("LoadingUI/show"));
+            Assert.Null(Sight.Find("go_waking"));
+        }
+    }
+
     /// <summary>A backend that refuses every call as the connection would.</summary>
     sealed class LoginFails(BackendException failure) : IBackend
     {

@@ -177,6 +177,52 @@ public class TowerJourneys : Journey
         Play($"until Menu_Main\nexpect gold {gold}");
     }
 
+    /// <summary>Left through the pause, the climb gives way to the gate whole, its panels and all, with no hub between.</summary>
+    [Fact]
+    public void LeavingAClimbArrivesAtTheWholeGate()
+    {
+        Start(SampleSaves.Beginner().ToJson());
+        Play(IntoTheTower + "\nwait 2\ntap btn_pause\ntap Popup_Pause/btn_exit\nuntil SceneLobby/root");
+        for (var frame = 0; frame < 60; frame++, Step())
+        {
+            Assert.Null(Sight.Find("SceneLobby/Menu_Main"));
+            Assert.NotNull(Sight.Find("SceneLobby/Menu_Tower/btn_enter"));
+        }
+    }
+
+    /// <summary>With a secret card waiting, the result has no way back yet, and no empty band at its foot where the way back would be.</summary>
+    [Fact]
+    public void AResultWithACardWaitingEndsUnderWhatItShows()
+    {
+        Start(SampleSaves.Beginner().ToJson());
+        Play($"{IntoTheTower}\nuntil Popup_Bless 120\ntap Popup_Bless/btn_auto\ngone Popup_Bless");
+        GameConfig.floor = PopupTowerResult.SecretFloor - 1;
+        Play("until Popup_Defeat 600\ntap Popup_Defeat/btn_close\nuntil Popup_TowerResult/btn_secret_book\nwait 0.5\nabsent Popup_TowerResult/btn_close");
+        var frame = Find<PopupTowerResult>("Popup_TowerResult").root!.Children[0].Get<Sprite>()!;
+        var foot = Sight.Below(frame.Object).Select(node => node.Get<Widget>()).OfType<Widget>().Min(widget => BoxOf(widget).Min.Y);
+        Assert.InRange(foot - BoxOf(frame).Min.Y, 0, 60);
+    }
+
+    static Box BoxOf(Widget widget) => widget.Box.Transformed(widget.Object.WorldMatrix);
+
+    /// <summary>The toast of the tenth floor finds a place clear of every fighter and of the words on the floor.</summary>
+    [Fact]
+    public void TheAchievementToastLeavesTheFightersInView()
+    {
+        Start(SampleSaves.Beginner().ToJson());
+        Play($"{IntoTheTower}\nuntil Popup_Bless 120\ntap Popup_Bless/btn_auto\ngone Popup_Bless");
+        GameConfig.floor = 9;
+        Play("until go_toast 600\nwait 1");
+        var toast = Find<Overlay>("go_toast").Extent!.Value;
+        var floor = Sight.Find("SceneGame/Menu_Main")!;
+        var figures = Sight.Below(floor).Select(node => node.Get<BattleUnitUI>()).OfType<BattleUnitUI>().ToList();
+        Assert.NotEmpty(figures);
+        var covered = figures.Where(figure => Overlaps(toast, figure.spr_unit) || Overlaps(toast, figure.lb_level)).Select(figure => figure.Object.ToString());
+        Assert.Empty(covered);
+    }
+
+    static bool Overlaps(Box area, Widget widget) => widget.Object.IsActive && area.Overlaps(widget.Box.Transformed(widget.Object.WorldMatrix));
+
     [Fact]
     public void AVideoAndThenGemsRaiseTheFallenTeamUntilTheyRunOut()
     {

@@ -19,7 +19,12 @@ public static class Audit
         Sprite { Picture: { IsBroken: true } picture } => Missing(picture),
         Particles { Picture: { IsBroken: true } picture } => Missing(picture),
         Button button when IsOffStage(button) => "the button lies off the stage",
-        Overlay overlay when overlay.Covered() is [var covered, ..] => $"covers {(covered is Label label ? $"\"{Sight.OneLine(label.PlainText)}\" of " : "the button ")}{covered.Object}",
+        Overlay overlay when overlay.Covered() is [var covered, ..] => $"covers {covered switch
+        {
+            Label label => $"\"{Sight.OneLine(label.PlainText)}\" of ",
+            InView => "the figure ",
+            _ => "the button ",
+        }}{covered.Object}",
         _ => null,
     };
 

@@ -70,7 +70,7 @@ public sealed class ScriptPlayer(DrivenGame game, TextWriter output)
         ("until", [var path, var limit]) => () => Await(path, limit: Figure(limit)),
         ("gone", [var path]) => () => Until(() => Presence(path)),
         ("gone", [var path, var limit]) => () => Until(() => Presence(path), Figure(limit)),
-        ("absent", [var path]) => () => Check(Presence(path)),
+        ("absent", [var path]) => () => Absent(path),
         ("tap", [var path]) => () => hand.Tap(Reach(path)),
         ("drag", [var path, var x, var y]) => () => hand.Drag(Reach(path), new(Figure(x), Figure(y))),
         ("wheel", [var path, var notches]) => () => hand.Wheel(Reach(path), Figure(notches)),
@@ -102,6 +102,14 @@ public sealed class ScriptPlayer(DrivenGame game, TextWriter output)
     SceneObject? Find(string path) => game.HasQuit ? null : Sight.Find(path);
 
     string? Presence(string path) => Find(path) == null ? null : "it is visible";
+
+    // A popup still being set up has not shown its contents yet, so nothing in it can be absent so early.
+    void Absent(string path)
+    {
+        Until(() => Sight.Below(Stage.Root).Select(node => node.Get<PopupBase>()).FirstOrDefault(popup => popup is { isSettled: false }) is { } popup
+            ? $"{popup.Object.Name} is not set up" : null);
+        Check(Presence(path));
+    }
 
     void Wait(float seconds)
     {

@@ -44,8 +44,9 @@ public sealed class Overlay : Behaviour
     }
 
     /// <summary>
-    /// The visible labels and buttons it covers of the screen drawn before it, as it stood at this frame and the last. A
-    /// button counts for itself, since an icon such as a popup's close has no word to be found by.
+    /// The visible labels, buttons and fighters it covers of the screen drawn before it, as it stood at this frame and the
+    /// last. A button counts for itself, since an icon such as a popup's close has no word to be found by; so does what is
+    /// marked <see cref="InView"/>.
     /// </summary>
     public IReadOnlyList<Behaviour> Covered() => Covered(Vector2.Zero);
 
@@ -123,6 +124,8 @@ public sealed class Overlay : Behaviour
             }
             if (node.Get<Button>() is { Enabled: true } button && button.Box.Transformed(node.WorldMatrix).Intersect(clip) is { } area && HasArea(area))
                 now[button] = area;
+            if (node.Get<InView>() is { Enabled: true } sight && sight.Box.Transformed(node.WorldMatrix).Intersect(clip) is { } seen && HasArea(seen))
+                now[sight] = seen;
             if (node.Panel is { } panel)
                 clip = clip.Intersect(panel.Box.Transformed(node.WorldMatrix));
             for (var i = node.Children.Count - 1; i >= 0; i--)
@@ -143,7 +146,7 @@ public sealed class Overlay : Behaviour
         return true;
     }
 
-    // Any corner of a word spoils it; a button is lost once a good part of it is. A toast across the top of a picture
+    // Any corner of a word or a fighter spoils it; a button is lost once a good part of it is. A toast across the top of a picture
     // as tall as the hub's spire leaves it to be seen and tapped, and a popup's close half under it does not.
     static bool Hides(Box area, Behaviour what, Box box) =>
         what is Button ? AreaOf(area.Intersect(box)) >= ButtonShare * AreaOf(box) : box.Overlaps(area);

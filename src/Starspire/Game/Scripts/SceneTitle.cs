@@ -88,8 +88,14 @@ public sealed class SceneTitle : SceneBase
         LoadPlayFab();
     }
 
-    void ResponsePlayfabLoginError(string message) =>
+    // Nothing is left to wait for: the player goes on with the local save at once, the notice over the lobby.
+    void ResponsePlayfabLoginError(string message)
+    {
+        EventManager.Broadcast(LoadingUI.EVENT.HIDE);
+        go_waking.SetActive(false);
         VantorDefines.Tell($"{Markup.Escape(message)}\n[00ffff]{Markup.Escape(PlayFabBase.Instance!.PlayFabId)}[-]");
+        FadeInScene();
+    }
 
     void LoadPlayFab()
     {

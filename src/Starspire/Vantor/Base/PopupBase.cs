@@ -27,6 +27,9 @@ public class PopupBase : Behaviour
     /// <summary>Filled since it was last opened. A blurred popup is open a frame before it is, and takes no input until then.</summary>
     public bool isSetUp { get; private set; }
 
+    /// <summary>Set up, or hidden: one hidden meanwhile will not be set up until it shows again, and asks nothing till then.</summary>
+    public bool isSettled => isSetUp || !isActive;
+
     public void SetActive(bool active) => Object.SetActive(active);
 
     public void Open()

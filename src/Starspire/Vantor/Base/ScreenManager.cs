@@ -41,10 +41,7 @@ public abstract class ScreenManager<TPopup, TMenu> : Behaviour where TPopup : st
     /// Whether the back key went down in this frame for the scene's own use. Not while a popup is still being set up:
     /// until then it has not locked itself, nor been filled, so a close now would answer a question not yet asked.
     /// </summary>
-    protected bool TakeBack() => Vantor_Scene.IsBackKeyFree && openPopups.TrueForAll(IsSettled) && Input.TakeBack();
-
-    // One hidden meanwhile will not be set up until it shows again, and must not hold the key till then.
-    static bool IsSettled(PopupBase popup) => popup.isSetUp || !popup.isActive;
+    protected bool TakeBack() => Vantor_Scene.IsBackKeyFree && openPopups.TrueForAll(popup => popup.isSettled) && Input.TakeBack();
 
     public void OpenPopup(TPopup name)
     {

@@ -1,6 +1,9 @@
 namespace Starspire;
 
-/// <summary>The scene's pool of particle effects. They play only at high quality.</summary>
+/// <summary>
+/// The scene's pool of particle effects. They play only at high quality. Each is drawn beside what it plays on; once that
+/// is gone it is drawn here, so the pool lies under the scene's popups: an effect never covers a popup opened after it.
+/// </summary>
 public sealed class EffectManager : Behaviour
 {
     public enum NAME { Confetti3DBlast2, DoubleSlash, Scratch1, SkillAttack }

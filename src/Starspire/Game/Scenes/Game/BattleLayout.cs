@@ -15,15 +15,15 @@ public static class BattleLayout
     public const float DamageY = 40;
 
     /// <summary>
-    /// A fight's scene, hidden until it is loaded: the menu, the popups above it, and the effects. The manager is made for
+    /// A fight's scene, hidden until it is loaded: the menu, the effects, and the popups above them. The manager is made for
     /// the menus and the popups, the scene for the root.
     /// </summary>
     public static INode Scene(INode menu, INode[] popups, Func<SceneObject, SceneObject, Behaviour> manager, Func<SceneObject, SceneBase> scene)
     {
         var content = Kit.Group(
             Kit.Group(menu).Out(out var menus),
-            Kit.Group(popups).Out(out var popupGroup),
-            new EffectManager());
+            new EffectManager(),
+            Kit.Group(popups).Out(out var popupGroup));
         var root = Kit.Group(content).Hidden().With(manager(menus, popupGroup));
         return Kit.Group(root).With(scene(root.Object));
     }
@@ -73,6 +73,7 @@ public static class BattleLayout
                     Kit.Image(null, FigureSize, FigureSize).Breathing().Out(out var figure),
                     Widgets.Stars(StarSize, out var stars).At(0, feet - 12),
                     Kit.Value(70, levelStyle).At(0, LevelY(feet, StarSize, levelStyle.Size)).Out(out var level)).Out(out var lunge))
+            .Also(new InView { Size = new(FigureSize, FigureSize) })
             .With(new BattleUnitUI { spr_unit = figure, star_list = stars, lb_level = level, go_lunge = lunge });
     }
 

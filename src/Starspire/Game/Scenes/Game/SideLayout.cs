@@ -8,10 +8,17 @@ public sealed record SideLayout(SceneObject Root, SceneObject Place, List<Battle
     public const float DamageTravel = 200;
 
     const float BarHeight = 36;
+    const float BarGap = 6;
 
-    /// <summary>Figures at their places about the side's middle, the bar and the stats at <paramref name="barY"/>, and the numbers leaving from <paramref name="damageY"/>.</summary>
+    /// <summary>
+    /// Figures at their places about the side's middle, the bar and the stats at <paramref name="barY"/> or lower, and the
+    /// numbers leaving from <paramref name="damageY"/>.
+    /// </summary>
     public static SideLayout Build(IReadOnlyList<(RaidUnitUI Figure, Vector2 Place)> figures, float barWidth, float barY, float damageY)
     {
+        // However the figures are placed, the lowest one's level stands whole above the bar.
+        var lowest = figures.Min(figure => figure.Place.Y + figure.Figure.lb_level.Object.Position.Y + figure.Figure.lb_level.Box.Min.Y);
+        barY = Math.Min(barY, lowest - BarGap - BarHeight / 2);
         var bar = Kit.Group(
             Kit.BarTrack(barWidth, BarHeight),
             Kit.LossBar(barWidth, BarHeight).Out(out var react),
@@ -48,6 +55,7 @@ public sealed record SideLayout(SceneObject Root, SceneObject Place, List<Battle
                     (heaves ? picture.Bobbing(size * 0.015f) : picture.Breathing()).Out(out var figure),
                     Widgets.Stars(starSize, out var stars).At(0, feet - 12),
                     Kit.Value(70, levelStyle).At(0, BattleLayout.LevelY(feet, starSize, levelStyle.Size)).Out(out var level)).Out(out var lunge))
+            .Also(new InView { Size = new(size, size) })
             .With(new RaidUnitUI { spr_unit = figure, star_list = stars, lb_level = level, go_lunge = lunge });
     }
 }

@@ -156,10 +156,11 @@ public static class TowerPopups
             Kit.Fact("icon_key", "Tower_Result_Key", 400, out key, TextStyle.Heading),
             Kit.Fact("icon_skull", "Tower_Result_Kills", 400, out kills, TextStyle.Heading)));
 
+    // While a secret card waits, the way back is hidden and the frame sheds its band.
     static SceneObject ResultPopup(string name, Sprite facts, out Sprite frame, out Button close) =>
         Kit.Popup(name, Kit.Frame("Tower_Result", 800, 500, out _,
             facts,
-            Kit.Button("Tower_Result_Return", Tone.Main, 300, 76).At(0, -180).Out(out close)).Out(out frame));
+            Kit.Foot(100, 320, Kit.Button("Tower_Result_Return", Tone.Main, 300, 76).Out(out close)).At(0, -180)).Out(out frame));
 }
 
 /// <summary>Shows the automatic countdown and its cancel button exactly while the blessing chooses by itself.</summary>

@@ -25,16 +25,15 @@ public static partial class Kit
         BareButton(tone, size, size).Set(button => button.Add(button.Icon = Icon(icon, size * 0.6f).At(0, FaceY)));
 
     /// <summary>
-    /// A price, under a caption if there is a key. The currency is the button's <see cref="Engine.Button.Icon"/>. A price
-    /// the player is short of reads so; an amount that is <paramref name="paid"/> out is no price.
+    /// An amount, under a caption if there is a key. The currency is the button's <see cref="Engine.Button.Icon"/>. The
+    /// amount is set through <see cref="PriceTags"/>, as a cost or as a payout.
     /// </summary>
-    public static Button PriceButton(Reward.KIND currency, out Label price, string? key = null, Tone tone = Tone.Main, float width = 240, bool paid = false)
+    public static Button PriceButton(Reward.KIND currency, out Label price, string? key = null, Tone tone = Tone.Main, float width = 240)
     {
         var button = BareButton(tone, width, key == null ? 60 : 84);
         button.Add(Amount(IconOf(currency), width - 24, out price, out var icon).At(0, key == null ? FaceY : -12));
         button.Icon = icon;
-        if (!paid)
-            button.Also(new ShortPriceLook { Price = price, Currency = currency });
+        price.Also(new PriceTag { Label = price, Currency = currency });
         return key == null ? button : button.Add(button.Caption = Text(key, width - 28, TextStyle.Body with { Size = 20 }).At(0, 20));
     }
 

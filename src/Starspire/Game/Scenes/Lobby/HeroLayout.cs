@@ -64,7 +64,8 @@ public static class HeroLayout
                 Kit.Glow(320, Palette.Good with { A = 0.4f }).At(-170, 50),
                 portrait.At(-170, 60),
                 Kit.Effect("LevelUp").At(-170, 30).Out(out var burst),
-                Kit.Group().At(-170, 120).With(Kit.Pool("levelup", Rising)).Out(out var pool),
+                // From the hero's chest, so that it has faded before it reaches the title.
+                Kit.Group().At(-170, 50).With(Kit.Pool("levelup", Rising)).Out(out var pool),
                 Kit.Value(300, TextStyle.Title).At(160, 150).Out(out var level),
                 Kit.Group(Kit.PriceButton(Reward.KIND.GOLD, out var cost, "Heroes_LevelUp", width: 320).Out(out var buy)).At(0, -172).Out(out var canLevel),
                 Kit.Well(520, 84).At(0, -172).Add(

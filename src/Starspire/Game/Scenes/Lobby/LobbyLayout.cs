@@ -9,8 +9,8 @@ public static class LobbyLayout
             Kit.HeaderShade(),
             Kit.Group(Menus()).Out(out var menus),
             Widgets.CurrencyBar(),
-            Kit.Group().Out(out var popups),
-            new EffectManager());
+            new EffectManager(),
+            Kit.Group().Out(out var popups));
         var root = Kit.Group(content).Hidden().With(new LobbyManager { camera_ui = content, MENU = menus, POPUP = popups, popupsToCome = Popups() });
         return Kit.Group(root).With(new SceneLobby { root = root.Object });
     }

@@ -47,7 +47,7 @@ public static class PVPTabLayout
                 Kit.PlateButton("hub_equipments", "Hub_Equipments", 80).Out(out var gear)).Anchored(Side.Left, 165, DockY),
             EnterButton(out var enter, out var ready, out var tickets, out var charge, out var chargeTime, out var chargeGem).At(0, DockY),
             Kit.PriceButton(Reward.KIND.RUNE, out var runePrice, "PVP_RunePick", Tone.Other, PanelWidth - 40).Anchored(Side.Right, -165, DockY).Out(out var pick),
-            Kit.PriceButton(Reward.KIND.RUNE, out var runeReward, "PVP_RuneReward", Tone.Other, PanelWidth - 40, paid: true).Anchored(Side.Right, -165, DockY)
+            Kit.PriceButton(Reward.KIND.RUNE, out var runeReward, "PVP_RuneReward", Tone.Other, PanelWidth - 40).Anchored(Side.Right, -165, DockY)
                 .Pulsing(0.04f).Out(out var collect));
         return Kit.Menu("Menu_PVP", "Hub_Pvp", out var back, out _, root).With(new LobbyMenu_PVP
         {

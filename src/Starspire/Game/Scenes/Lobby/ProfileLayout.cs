@@ -37,7 +37,7 @@ public static class ProfileLayout
             Kit.Field("Profile_RenameTitle", 560, maxLength: 24).At(0, -8).Out(out var input),
             Kit.Button("Profile_RenameFree", Tone.Main, 300, 76).At(0, -138).Out(out var free),
             Kit.PriceButton(Reward.KIND.GEM, out var price, "Profile_Rename", width: 300).At(0, -138).Out(out var paid));
-        price.Text = $"{PopupChangeName.cost_change}";
+        price.ShowCost(PopupChangeName.cost_change);
         return popup.Add(Widgets.CurrencyBar(Reward.KIND.GEM))
             .With(new PopupChangeName { is_blur = true, btn_close = close, lb_display_name = current, input_name = input, btn_free = free, btn_change = paid, lb_price = price });
     }

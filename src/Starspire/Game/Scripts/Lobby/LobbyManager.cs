@@ -63,12 +63,20 @@ public sealed partial class LobbyManager : ScreenManager<LobbyManager.POPUP_LIST
         if (IsDestroyed)
             return;
         (GetMenu(MENU_LIST.Menu_Main) as LobbyMenu_Main)?.Init();
-        var left = LobbyConfig.prev_menu;
-        if (left == MENU_LIST.Menu_PVP && !ServerData.is_pvp)
+        if (LobbyConfig.prev_menu == MENU_LIST.Menu_PVP && !ServerData.is_pvp)
             VantorDefines.Tell(VantorDefines.CSV.Lobby_PVP_Status_Closed);
-        else if (left != MENU_LIST.Menu_Main)
-            OpenMenu(left);
         LobbyConfig.prev_menu = MENU_LIST.Menu_Main;
+    }
+
+    // Back from a fight, the lobby fades in on the tab it was left from, whole, rather than on the hub and then an empty tab.
+    void OpenFirstMenu()
+    {
+        OpenMenu(MENU_LIST.Menu_Main);
+        var left = LobbyConfig.prev_menu;
+        if (left == MENU_LIST.Menu_Main || (left == MENU_LIST.Menu_PVP && !ServerData.is_pvp))
+            return;
+        OpenMenu(left);
+        (GetMenu(left) as LobbyTab)?.ShowNow();
     }
 
     public void AskQuit() => VantorDefines.AddNotification();
@@ -90,7 +98,7 @@ public sealed partial class LobbyManager : ScreenManager<LobbyManager.POPUP_LIST
         Vantor_Camera.Instance?.blurTarget1 = camera_ui;
 
         InitNavigation();
-        OpenMenu(MENU_LIST.Menu_Main);
+        OpenFirstMenu();
         Vantor_ScreenFader.Reveal(EntryFade, FadeFinish);
         if (VantorDefines.isBGM == 1)
             VantorDefines.PlayMusic(LobbyConfig.music_name);

@@ -21,7 +21,7 @@ public sealed class PopupDefeat : PopupBase
         btn_video.SetActive(isWithinLimit && Vantor_MirvelAds.IsAvail());
         btn_empty.SetActive(!btn_video.Object.IsActiveSelf);
         lb_empty.Key = isWithinLimit ? "Tower_Rebirth_NoVideo" : "Tower_Rebirth_VideoLimit";
-        lb_gem.Text = $"({GameConfig.rebirth_gem})";
+        lb_gem.ShowCost(GameConfig.rebirth_gem, $"({GameConfig.rebirth_gem})");
     }
 
     public void ClickClose() => Dismiss();

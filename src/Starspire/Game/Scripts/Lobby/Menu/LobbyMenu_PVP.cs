@@ -93,7 +93,7 @@ public sealed class LobbyMenu_PVP : TeamTab
             LobbyManager.Open(POPUP_LIST.Popup_PVPGradeUp);
         // A season that ended without a tier pays nothing, but the way to the next one stays open.
         rune_reward = tier?.Reward ?? 0;
-        lb_rune_reward.Text = $"X {rune_reward}";
+        lb_rune_reward.ShowPayout(rune_reward, $"X {rune_reward}");
         ShowRuneReward(State == PVPSeason.STATE.Ended);
         UpdateUI();
     }
@@ -125,7 +125,7 @@ public sealed class LobbyMenu_PVP : TeamTab
             return;
         lb_enter_ticket.Text = $"({Player.pvp_ticket} / {LobbyConfig.pvp_ticket_max})";
         rune_price = ShopETCTable.PriceOf(ShopETCTable.ID_KIND.RUNE_PICK);
-        lb_rune_price.Text = $"X {rune_price}";
+        lb_rune_price.ShowCost(rune_price, $"X {rune_price}");
         lb_stats_name.Text = Player.display_name;
         lb_stats_point.Text = $"{Player.pvp_point} P";
         lb_stats_winlose.Text = $"W {Player.pvp_win} / L {Player.pvp_lose}";

@@ -49,7 +49,7 @@ public sealed class LobbyMenu_Raid : TeamTab
     {
         RaidProgress.Refresh();
         (raid_table, boss_data) = (RaidConfig.Row, RaidConfig.GetBoss());
-        lb_raid_key.Text = $"x{raid_table.Key}";
+        lb_raid_key.ShowCost(raid_table.Key, $"x{raid_table.Key}");
         lb_raid_stage.Text = $"BOSS L. {Player.raid_index}";
         boss_ui.SetUnit(boss_data, show_stats: false, show_level: true, show_stars: true, show_class: false);
         ShowReward(raid_table);

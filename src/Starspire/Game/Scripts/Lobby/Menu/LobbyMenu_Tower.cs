@@ -53,7 +53,8 @@ public sealed class LobbyMenu_Tower : TeamTab
 
     public void UpdateUI()
     {
-        lb_auto_cost_1.Text = lb_auto_cost_2.Text = $"{LobbyConfig.auto_cost_gem}";
+        lb_auto_cost_1.ShowCost(LobbyConfig.auto_cost_gem);
+        lb_auto_cost_2.Text = $"{LobbyConfig.auto_cost_gem}";
         lb_best_floor.Text = $"{Player.best_floor}F";
         lb_stats_card_count.Text = $"{Player.card_list.Count}/{PlayerRecord.CardsForSecondTower}";
         lb_stats_monster_count.Text = Defines.ReplacePrice(Player.stats_monster_count);

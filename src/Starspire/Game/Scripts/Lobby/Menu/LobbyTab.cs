@@ -9,6 +9,8 @@ public abstract class LobbyTab : MenuBase
     public required SceneObject root;
     public required Button btn_back;
 
+    Routine? reveal;
+
     protected static UserData Player => UserData.Instance;
 
     protected abstract Background.KIND Backdrop { get; }
@@ -19,7 +21,16 @@ public abstract class LobbyTab : MenuBase
         EventManager.Broadcast(Background.EVENT.CHANGE, Backdrop);
         EventManager.Broadcast(Background.EVENT.FADE_IN_LIGHT);
         root.SetActive(false);
-        Run(IE_OpenScreen(RevealSeconds));
+        reveal = Run(IE_OpenScreen(RevealSeconds));
+    }
+
+    /// <summary>Shows the content at once, as when the lobby opens on this tab behind its own fade.</summary>
+    public void ShowNow()
+    {
+        if (root.IsActiveSelf)
+            return;
+        reveal?.Stop();
+        Show();
     }
 
     public virtual void ClickBack() => EventManager.Broadcast(LobbyManager.EVENT.MENU_BACK);
@@ -33,6 +44,11 @@ public abstract class LobbyTab : MenuBase
     {
         yield return Wait.Seconds(seconds);
         VantorDefines.PlaySFX(VantorDefines.SFX_NAME.PopupOpen);
+        Show();
+    }
+
+    void Show()
+    {
         root.SetActive(true);
         OnShown();
     }

@@ -31,7 +31,11 @@ public sealed class ChangeShopItem : Behaviour
     public required Label lb_count, lb_price;
     public required Button btn_buy;
 
-    public void SetData(int price, int count) => (lb_price.Text, lb_count.Text) = (Defines.ReplacePrice(price), Defines.ReplacePrice(count));
+    public void SetData(int price, int count)
+    {
+        lb_price.ShowCost(price);
+        lb_count.Text = Defines.ReplacePrice(count);
+    }
 
     protected override void OnCreate() => btn_buy.OnTap(() =>
     {

@@ -10,6 +10,7 @@ public sealed class PopupEvolution : PopupBase
     const float StormSeconds = 2.5f;
     const float ThrowBackSeconds = 0.1f;
     const float RetryWait = 0.5f;
+    const float PunchShare = 0.25f;
 
     public Action? ActionStart;
 
@@ -52,6 +53,7 @@ public sealed class PopupEvolution : PopupBase
         foreach (var later in new INode[] { btn_ok, go_success, go_fail, eff_success, eff_fail })
             later.SetActive(false);
         tg_auto_retry.IsOn = LobbyConfig.is_auto_evolution_retry;
+        tg_auto_retry.SetActive(true);
         ActionStart?.Invoke();
         Play();
     }
@@ -141,7 +143,9 @@ public sealed class PopupEvolution : PopupBase
         go_success.SetActive(true);
         go_pos1.SetActive(false);
         unit_2.SetUnit(hero, true, true, true, true);
-        Tween.PunchScale(go_pos2, Vector3.One, 0.2f, 10, 1);
+        // The picture alone jumps: its stats stand where they will stay, clear of the buttons below.
+        Tween.PunchScale(unit_2.spr_unit, Vector3.One * PunchShare, 0.2f, 10, 1);
+        tg_auto_retry.SetActive(false);
         eff_success.liveTime = -1;
         eff_success.Burst();
         Report();

@@ -25,7 +25,7 @@ public sealed class PopupEvolutionHero : PopupBase
         (first, second) = (unit1, unit2);
         herostat_table = Evolution.RuleOf(unit1.star);
         lb_chance.Text = $"{herostat_table?.Evolution_Chance ?? 0}%";
-        lb_cost.Text = Defines.ReplacePrice(herostat_table?.Evolution_Price ?? 0);
+        lb_cost.ShowCost(herostat_table?.Evolution_Price ?? 0);
         unit_1.SetUnit(unit1, true, true, true, true);
         unit_2.SetUnit(unit2, true, true, true, true);
         for (var i = 0; i < stars.Count; i++)

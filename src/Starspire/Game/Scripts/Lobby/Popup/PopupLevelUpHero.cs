@@ -33,7 +33,7 @@ public sealed class PopupLevelUpHero : PopupBase
         var cap = HeroLevel.CapOf(unit_data);
         lb_level.Text = $"Lv. {unit_data.level} / {cap}";
         cost = HeroLevel.PriceOf(unit_data);
-        lb_cost.Text = Defines.ReplacePrice(cost);
+        lb_cost.ShowCost(cost);
         go_levelmax.SetActive(unit_data.level >= cap);
         go_levelup.SetActive(unit_data.level < cap);
     }

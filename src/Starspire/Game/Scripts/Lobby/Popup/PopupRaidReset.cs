@@ -11,7 +11,7 @@ public sealed class PopupRaidReset : PopupBase
     public override void OpenPopup()
     {
         base.OpenPopup();
-        lb_price.Text = Defines.ReplacePrice(price);
+        lb_price.ShowCost(price);
     }
 
     public void ClickReset()

@@ -13,7 +13,7 @@ public sealed class PopupReturnHero : PopupBase
     public void SetUnit(UnitData unit)
     {
         unit_ui.SetUnit(unit, true, true, true, true);
-        lb_price.Text = Defines.ReplacePrice(HeroSale.PriceOf(unit.star));
+        lb_price.ShowPayout(HeroSale.PriceOf(unit.star));
     }
 
     public void ClickClose() => Dismiss();

@@ -37,7 +37,7 @@ public sealed class PopupUpgradeBag : PopupBase
     public override void OpenPopup()
     {
         base.OpenPopup();
-        lb_price.Text = Defines.ReplacePrice(price);
+        lb_price.ShowCost(price);
     }
 
     public void ClickUpgrade()

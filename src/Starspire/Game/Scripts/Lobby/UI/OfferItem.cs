@@ -16,13 +16,12 @@ public abstract class OfferItem : Behaviour
         icon_gem.UseNativeSize();
     }
 
-    protected void Show(int count, int baseCount, string price, string status)
+    protected void Show(int count, int baseCount, string status)
     {
         go_status.SetActive(status != NoStatus);
         lb_status.Text = status;
         lb_count.Text = Defines.ReplacePrice(count);
         lb_bonus.Text = count == baseCount ? "" : $"({Defines.ReplacePrice(baseCount)}+{Defines.ReplacePrice(count - baseCount)})";
-        lb_price.Text = price;
     }
 
     protected static void Buy<TRow>(TRow? row, Action<TRow>? buy) where TRow : class
@@ -48,7 +47,8 @@ public sealed class GemItem : OfferItem
             return;
         table = row;
         ShowIcon(row.Icon);
-        Show(row.ItemCount, row.ItemCount_Default, row.Price, row.Status);
+        Show(row.ItemCount, row.ItemCount_Default, row.Status);
+        lb_price.Text = row.Price;
         lb_bonus_text.Key = row.ID;
         lb_bonus_text.SetActive(PopupGemShop.MayPraiseProducts);
         lb_price_default.Text = "";
@@ -73,7 +73,8 @@ public abstract class ExchangeItem : OfferItem
         table = row;
         if (HasOwnIcon)
             ShowIcon(row.Icon);
-        Show(row.ItemCount, row.ItemCount_Default, Defines.ReplacePrice(row.Price), row.Status);
+        Show(row.ItemCount, row.ItemCount_Default, row.Status);
+        lb_price.ShowCost(row.Price);
     }
 
     protected override void OnCreate() => btn_buy.OnTap(() => Buy(table, ActionBuy));

@@ -22,7 +22,8 @@ public sealed class SummonListItem : Behaviour
         btn_cost_gold.SetActive(cost_kind == Reward.KIND.GOLD);
         go_cost_gem.SetActive(cost_kind == Reward.KIND.GEM);
         btn_cost_gem.SetActive(cost_kind == Reward.KIND.GEM);
-        lb_cost_gold.Text = lb_cost_gem.Text = Defines.ReplacePrice(table.Cost);
+        lb_cost_gold.ShowCost(table.Cost);
+        lb_cost_gem.ShowCost(table.Cost);
         lb_title_key.Key = table.Key_Title;
         lb_count_key.Key = table.Key_Count;
     }
