@@ -52,6 +52,31 @@ public class TextTests : GameTest
         Assert.InRange(label.TextSize.X, longest / 2 - size, longest / 2 + size);
     }
 
+    /// <summary>
+    /// In narrow lines a comma or a full stop that may not begin one holds a line short, so even the narrowest room
+    /// that keeps the number of lines can leave a character or two alone at the end; a more even break is found.
+    /// </summary>
+    [Theory]
+    [InlineData("目覚めなさい、勇敢なる者よ。空を見上げて。最後の星が消えようとしています。", "ja", 7.5f)]
+    [InlineData("サインインしました。この端末にはすでに最新の進行状況があります。", "ja", 6.8f)]
+    [InlineData("已登录。此设备上已是你最新的进度。", "zh", 5.5f)]
+    public void NarrowEastAsianLinesLeaveNoCharacterAloneAtTheEnd(string text, string language, float letters)
+    {
+        const float size = 24;
+        var label = Show(new Label { Text = text, Language = language, Size = new(letters * size, 400), FontSize = size, MinFontSize = size, Wrap = true });
+        Assert.False(label.Overflows);
+        using var shot = SKBitmap.Decode(Screenshot.Png());
+        var paper = shot.GetPixel(0, 0);
+        bool Inked(int x, int y) => shot.GetPixel(x, y) != paper;
+        var rows = Enumerable.Range(0, shot.Height).Where(y => Enumerable.Range(0, shot.Width).Any(x => Inked(x, y))).ToArray();
+        var top = rows[^1];
+        while (rows.Contains(top - 1))
+            top--;
+        var inked = Enumerable.Range(0, shot.Width).Where(x => Enumerable.Range(top, rows[^1] - top + 1).Any(y => Inked(x, y))).ToArray();
+        var lastLine = (inked[^1] - inked[0]) / (Pixel(1, 0).X - Pixel(0, 0).X);
+        Assert.InRange(lastLine, 2.5f * size, letters * size);
+    }
+
     /// <summary>A name from outside that even the smallest size can't hold is cut short, and never leaves its box.</summary>
     [Theory]
     [InlineData("\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD")]

@@ -153,6 +153,73 @@ sealed class TextLayout
             paragraphRooms[paragraph] = wide;
         }
         FitsIn(box);
+        Even();
+    }
+
+    // In narrow lines a character that may not begin one holds a line short, and the narrowest room still fills the
+    // first lines to the brim and leaves a character or two for the last. Of the breaks into as many lines within that
+    // room, the one whose lines fall least short of it is taken.
+    void Even()
+    {
+        for (int paragraph = 0, first = 0; paragraph < paragraphLines.Count; first += paragraphLines[paragraph++])
+        {
+            var count = paragraphLines[paragraph];
+            if (count < 2)
+                continue;
+            var greedy = lines.GetRange(first, count);
+            var limit = Math.Max(paragraphRooms![paragraph], greedy.Max(line => line.Width));
+            lines.RemoveRange(first, count);
+            lines.InsertRange(first, EvenLines(greedy[0].Start, greedy[^1].End, count, limit) ?? greedy);
+        }
+        Size = Size with { X = lines.Max(line => line.Width) };
+    }
+
+    List<(int Start, int End, float Width)>? EvenLines(int start, int end, int count, float limit)
+    {
+        // Where a line may end, and where the next one then starts: the same breaks as the greedy pass takes.
+        var breaks = new List<(int End, int Next)>();
+        for (var i = start + 1; i < end; i++)
+        {
+            if (letters[i].Rune.Value == ' ')
+                breaks.Add((i, i + 1));
+            else if (MayBreakBetween(letters[i - 1].Rune.Value, letters[i].Rune.Value))
+                breaks.Add((i, i));
+        }
+        breaks.Add((end, end));
+        int[] starts = [start, .. breaks.Select(line => line.Next)];
+
+        // shortfall[k, a]: the least sum of squared shortfalls of k lines from starts[a] to the end; next[k, a]: the break.
+        var shortfall = new float[count + 1, starts.Length];
+        var next = new int[count + 1, starts.Length];
+        for (var k = 0; k <= count; k++)
+            for (var a = 0; a < starts.Length; a++)
+                shortfall[k, a] = float.PositiveInfinity;
+        shortfall[0, starts.Length - 1] = 0;
+        for (var k = 1; k <= count; k++)
+        {
+            for (var a = 0; a < starts.Length - 1; a++)
+            {
+                for (var b = a; b < breaks.Count; b++)
+                {
+                    var width = Advance(starts[a], breaks[b].End);
+                    if (width > limit + 0.01f)
+                        break;
+                    var cost = (limit - width) * (limit - width) + shortfall[k - 1, b + 1];
+                    if (cost < shortfall[k, a])
+                        (shortfall[k, a], next[k, a]) = (cost, b);
+                }
+            }
+        }
+        if (float.IsPositiveInfinity(shortfall[count, 0]))
+            return null;
+        var even = new List<(int Start, int End, float Width)>(count);
+        for (int k = count, a = 0; k > 0; k--)
+        {
+            var b = next[k, a];
+            even.Add((starts[a], breaks[b].End, Advance(starts[a], breaks[b].End)));
+            a = b + 1;
+        }
+        return even;
     }
 
     // What even the smallest size can't hold is cut after its last whole cluster that leaves room for an ellipsis.
