@@ -32,7 +32,8 @@ sealed class BackendBenchmark : Benchmark
     static BackendOptions Options(string folder)
     {
         var shipped = BackendOptions.Shipped(Content.Root, folder);
-        return shipped with { Title = shipped.Title with { ComputerRivals = false } };
+        // The crowd's clients all come from this one machine.
+        return shipped with { Title = shipped.Title with { ComputerRivals = false, AccountsPerAddressPerHour = int.MaxValue } };
     }
 
     static void Boards(string folder)
@@ -57,7 +58,8 @@ sealed class BackendBenchmark : Benchmark
         string? first = null, last = null;
         for (var n = 0; n < players; n++)
         {
-            var ticket = Ask(service, new LoginWithCustomIDRequest($"player-{n}", CreateAccount: true), null).Ticket;
+            // Each from an address of its own, as the players of a host are.
+            var ticket = Ask(service, new LoginWithCustomIDRequest($"player-{n}", CreateAccount: true), null, origin: $"player-{n}").Ticket;
             Ask(service, new UpdatePlayerStatisticsRequest([new(Board, players - n)]), ticket);
             first ??= ticket;
             last = ticket;
@@ -65,8 +67,8 @@ sealed class BackendBenchmark : Benchmark
         return (first!, last!);
     }
 
-    static TResult Ask<TResult>(BackendService service, BackendRequest<TResult> request, string? ticket) =>
-        (TResult)service.Handle(request, ticket).GetAwaiter().GetResult();
+    static TResult Ask<TResult>(BackendService service, BackendRequest<TResult> request, string? ticket, string origin = "") =>
+        (TResult)service.Handle(request, ticket, origin).GetAwaiter().GetResult();
 
     /// <summary>Each client writes its save and reads it back, again and again; a read that finds an older save is a lost write.</summary>
     static async Task Crowd(string folder)

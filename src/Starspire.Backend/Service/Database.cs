@@ -35,6 +35,7 @@ sealed class Database : IDisposable
         """
         CREATE TABLE signups (origin TEXT NOT NULL, created INTEGER NOT NULL);
         CREATE INDEX signups_by_origin ON signups (origin, created);
+        CREATE INDEX signups_by_time ON signups (created);
         CREATE INDEX tickets_by_player ON tickets (player);
         CREATE INDEX logins_by_player ON logins (player);
         """,
