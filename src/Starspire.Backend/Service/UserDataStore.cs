@@ -20,11 +20,15 @@ sealed class UserDataStore(Database db, Allowance allowance, Accounts accounts, 
         }
 
         var keys = request.Keys is null or [] ? null : JsonSerializer.Serialize(request.Keys);
-        // Data kept before the title had its limit may hold more, and is read a few keys at a time.
-        Require(db.Number($"SELECT {Allowance.DataSize} {Visible}", owner, reader, keys) <= allowance.Bytes,
-            $"That is more than the {allowance.Bytes} bytes that one answer carries: ask for fewer keys.", BackendError.TooLarge);
-        return new(db.Rows(row => (row.GetString(0), new UserDataRecord(row.GetString(1), (UserDataPermission)row.GetInt32(2))),
-            $"SELECT key, value, is_public {Visible}", owner, reader, keys).ToDictionary());
+        // Data kept before the title had its limit may hold more, and is read a few keys at a time: counted as it is
+        // read, so that no more than the limit is ever taken from the file.
+        var carried = 0L;
+        return new(db.Rows(row =>
+        {
+            carried += row.GetInt64(3);
+            Require(carried <= allowance.Bytes, $"That is more than the {allowance.Bytes} bytes that one answer carries: ask for fewer keys.", BackendError.TooLarge);
+            return (row.GetString(0), new UserDataRecord(row.GetString(1), (UserDataPermission)row.GetInt32(2)));
+        }, $"SELECT key, value, is_public, octet_length(key) + octet_length(value) {Visible}", owner, reader, keys).ToDictionary());
     }
 
     public void Write(Caller caller, UpdateUserDataRequest request)
