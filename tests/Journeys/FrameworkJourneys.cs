@@ -187,6 +187,15 @@ public class FrameworkJourneys : Journey
         Assert.All(strays, effect => Assert.True(order.IndexOf(effect) < firstPopup, $"{effect.Name} is drawn over the popups"));
     }
 
+    /// <summary>A menu that opens once the backend has answered is not absent while the game still waits for it.</summary>
+    [Fact]
+    public void AnAbsentCheckWaitsForTheAnswerATapAwaits()
+    {
+        EnterLobby();
+        var fault = Assert.Throws<DriveException>(() => Play("tap btn_rank\nabsent Menu_Ranking"));
+        Assert.Contains("it is visible", fault.Message);
+    }
+
     void EnterLobby()
     {
         Start(SampleSaves.Beginner().ToJson());

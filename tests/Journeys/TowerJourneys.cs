@@ -223,6 +223,28 @@ public class TowerJourneys : Journey
 
     static bool Overlaps(Box area, Widget widget) => widget.Object.IsActive && area.Overlaps(widget.Box.Transformed(widget.Object.WorldMatrix));
 
+    /// <summary>While the next floor slides in under the toast, it makes way for the fighters as they come, not once they stand.</summary>
+    [Fact]
+    public void TheAchievementToastMakesWayForFightersAsTheyArrive()
+    {
+        var save = SampleSaves.Beginner();
+        save.team_tower.Insert(0, SampleSaves.AddHero(save, index: 2, star: 5, level: 1));
+        Start(save.ToJson());
+        Play($"{IntoTheTower}\nuntil Popup_Bless 120\ntap Popup_Bless/btn_auto\ngone Popup_Bless");
+        GameConfig.floor = 9;
+        Play("until go_toast 600");
+        var covered = new List<long>();
+        for (var frame = 0; frame < 150 && Find<Overlay>("go_toast").Extent is { } toast; frame++, Step())
+        {
+            var floor = Sight.Find("SceneGame/Menu_Main")!;
+            if (Sight.Below(floor).Select(node => node.Get<BattleUnitUI>()).OfType<BattleUnitUI>().Any(figure => Overlaps(toast, figure.spr_unit)))
+                covered.Add(frame);
+        }
+        // It sees a fighter come under it at one frame, and is gone from there at the next.
+        var stayed = covered.Where(frame => covered.Contains(frame - 1));
+        Assert.True(!stayed.Any(), $"the toast lay over a fighter at frames {string.Join(", ", covered)}");
+    }
+
     [Fact]
     public void AVideoAndThenGemsRaiseTheFallenTeamUntilTheyRunOut()
     {

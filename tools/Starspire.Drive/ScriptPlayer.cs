@@ -103,11 +103,13 @@ public sealed class ScriptPlayer(DrivenGame game, TextWriter output)
 
     string? Presence(string path) => Find(path) == null ? null : "it is visible";
 
-    // A popup still being set up has not shown its contents yet, so nothing in it can be absent so early.
+    // A popup still being set up has not shown its contents yet, and while the game takes no input, as through a fade or
+    // a wait for the backend, what a tap asked for has not come yet: nothing can be absent so early.
     void Absent(string path)
     {
-        Until(() => Sight.Below(Stage.Root).Select(node => node.Get<PopupBase>()).FirstOrDefault(popup => popup is { isSettled: false }) is { } popup
-            ? $"{popup.Object.Name} is not set up" : null);
+        Until(() => !Input.IsEnabled || LoadingUI.isActive ? "the game takes no input yet"
+            : Sight.Below(Stage.Root).Select(node => node.Get<PopupBase>()).FirstOrDefault(popup => popup is { isSettled: false }) is { } popup
+                ? $"{popup.Object.Name} is not set up" : null);
         Check(Presence(path));
     }
 

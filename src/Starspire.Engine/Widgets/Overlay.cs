@@ -44,9 +44,9 @@ public sealed class Overlay : Behaviour
     }
 
     /// <summary>
-    /// The visible labels, buttons and fighters it covers of the screen drawn before it, as it stood at this frame and the
-    /// last. A button counts for itself, since an icon such as a popup's close has no word to be found by; so does what is
-    /// marked <see cref="InView"/>.
+    /// The visible labels, buttons and fighters it covers of the screen drawn before it: the labels and buttons that stood
+    /// where they are at this frame and the last, and the fighters wherever they are. A button counts for itself, since an
+    /// icon such as a popup's close has no word to be found by; so does what is marked <see cref="InView"/>.
     /// </summary>
     public IReadOnlyList<Behaviour> Covered() => Covered(Vector2.Zero);
 
@@ -82,7 +82,9 @@ public sealed class Overlay : Behaviour
         return new Box(extent.Min + offset, extent.Max + offset).Grown(-Slack);
     }
 
-    bool IsCovered(Box area, Behaviour what) => Hides(area, what, now[what]) && before.TryGetValue(what, out var was) && was == now[what];
+    // A fighter counts on the move too: it comes in with its floor to stay, and waiting till it stands leaves it covered.
+    bool IsCovered(Box area, Behaviour what) =>
+        Hides(area, what, now[what]) && (what is InView || before.TryGetValue(what, out var was) && was == now[what]);
 
     // While it is asked, it looks every frame, to tell what holds still.
     protected override void OnFrame()
