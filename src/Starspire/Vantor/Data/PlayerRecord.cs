@@ -103,10 +103,6 @@ public abstract class PlayerRecord
     public List<Jewel> jewel_inventory = [];
     public List<Mission> mission_list = [];
 
-    /// <summary>A climb under way, or one the game ended before booking it. Written only then, so other saves read as before.</summary>
-    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
-    public ClimbGains? climb;
-
     /// <summary>The number of the backend's last kept answer that this save holds: a coupon's items, a name.</summary>
     public long receipt;
 
