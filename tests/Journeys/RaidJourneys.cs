@@ -124,12 +124,9 @@ public class RaidJourneys : Journey
         Assert.Equal(save.equip_inventory.Count + 1, Saved["equip_inventory"]!.AsArray().Count);
     }
 
-    /// <summary>A fallen boss gives the board the player's best boss, not the one just fought, which a save may hold below it.</summary>
-    [Fact]
-    public void AKillGivesTheBoardTheBestBoss()
+    // The game ends at the victory, before the chest is opened.
+    void WinTheFirstBossAndRestart(SaveData save)
     {
-        var save = SampleSaves.Middle();
-        save.best_boss = 30;
         Start(save.ToJson());
         Play(ToTheRaidTab + """
 
@@ -137,6 +134,15 @@ public class RaidJourneys : Journey
             until Popup_RaidResult/go_victory 60
             """);
         Game.Restart();
+    }
+
+    /// <summary>A fallen boss gives the board the player's best boss, not the one just fought, which a save may hold below it.</summary>
+    [Fact]
+    public void AKillGivesTheBoardTheBestBoss()
+    {
+        var save = SampleSaves.Middle();
+        save.best_boss = 30;
+        WinTheFirstBossAndRestart(save);
         Play(ToTheRaidTab + """
 
             tap Menu_Raid/btn_back
@@ -152,13 +158,7 @@ public class RaidJourneys : Journey
     {
         var save = SampleSaves.Middle();
         var first = RaidTable.Find(1)!;
-        Start(save.ToJson());
-        Play(ToTheRaidTab + """
-
-            tap Menu_Raid/btn_raid
-            until Popup_RaidResult/go_victory 60
-            """);
-        Game.Restart();
+        WinTheFirstBossAndRestart(save);
         Play(ToTheRaidTab + """
 
             see Menu_Raid/lb_raid_stage BOSS L. 2
